@@ -21,8 +21,8 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
     /// <summary>The engine running this component.</summary>
     public GameEngine Engine => SceneObject.Engine;
-    /// <summary>The engine's clock.</summary>
-    public GameClock Time => SceneObject.Engine.Time;
+    /// <summary>The engine's clock (game and real time).</summary>
+    public GameClock Clock => SceneObject.Engine.Time;
     /// <summary>The object's name.</summary>
     public string Name => SceneObject.Name;
     /// <summary>Whether it has been destroyed (by itself or with its object).</summary>

@@ -62,7 +62,9 @@ public sealed class BrokenContentTests
         ["level price overflows"] = (ContentFiles.Prices, p => p["MultiplierCoinsPerLevelUp"] = 1.3, "prices.json: the level-up price at level 98 does not fit an int32"),
         ["free skin"] = (ContentFiles.Prices, p => p["AuraSkinGemsPrice"] = 0, "prices.json: AuraSkinGemsPrice must be positive, not 0"),
         ["price as text"] = (ContentFiles.Prices, p => p["BasePriceCoinsPerLevelUp"] = "100", "prices.json: The JSON value could not be converted to Inkbrawl.Server.Content.Model.PurchaseSettings. Path: $.BasePriceCoinsPerLevelUp"),
-        ["starting hero unknown"] = (ContentFiles.Settings, s => s["StartingHeroId"] = "nobody", "settings.json: the starting hero \"nobody\" is not a catalog hero"),
+        ["starting hero not the default"] = (ContentFiles.Settings, s => s["StartingHeroId"] = "lumo", "settings.json: the starting hero must be \"kaji\""),
+        ["starting hero missing from the catalog"] = (ContentFiles.Heroes, h => h.AsArray().Remove(Hero(h, "kaji")), "settings.json: the starting hero \"kaji\" is not a catalog hero"),
+        ["starting hero of the other world"] = (ContentFiles.Heroes, h => Hero(h, "kaji")["Type"] = "StarWardenHero", "settings.json: the starting hero must be of type EmberFallHero"),
         ["next hero unknown"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "nobody", "settings.json: the next coming hero \"nobody\" is not a catalog hero"),
         ["next hero already owned"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "kaji", "settings.json: the next coming hero is the starting hero"),
         ["negative starting coins"] = (ContentFiles.Settings, s => s["StartingCoins"] = -1, "settings.json: the starting balances must not be negative"),
@@ -92,6 +94,19 @@ public sealed class BrokenContentTests
         Assert.True(
             problems.Any(problem => problem.StartsWith(expectedProblem, StringComparison.Ordinal)),
             $"expected a problem starting with: {expectedProblem}\nreported:\n{string.Join("\n", problems)}");
+    }
+
+    [Fact]
+    public void AKeyGivenTwiceIsReportedRatherThanOneValueSilentlyWinning()
+    {
+        using var fixture = new ContentFixture();
+        var path = fixture.PathOf(ContentFiles.Texts("EN"));
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"Title\": \"Daily Quests\",", "\"Title\": \"Daily Quests\", \"Title\": \"Quests\","));
+
+        var problem = Assert.Single(fixture.Problems());
+
+        Assert.StartsWith("texts-en.json: Duplicate propert", problem);
+        Assert.EndsWith("(at $.DailyQuests.Title)", problem);
     }
 
     [Fact]

@@ -18,8 +18,11 @@ public sealed class StateMachine<TState>
 
     public TState currentState { get; private set; }
 
-    /// <summary>Raised after each completed change with the state left and the state entered.</summary>
-    public event Action<TState, TState>? Changed;
+    /// <summary>Raised right after a state's exit handler has run.</summary>
+    public event Action<TState>? Exited;
+
+    /// <summary>Raised right after a state's enter handler has run.</summary>
+    public event Action<TState>? Entered;
 
     public void SetHandlers(TState i_State, Action? i_Enter = null, Action? i_Update = null, Action? i_Exit = null) =>
         m_Handlers[i_State] = new StateHandlers(i_Enter, i_Update, i_Exit);
@@ -41,9 +44,10 @@ public sealed class StateMachine<TState>
             {
                 TState previous = currentState;
                 Handlers(previous)?.Exit?.Invoke();
+                Exited?.Invoke(previous);
                 currentState = next;
                 Handlers(next)?.Enter?.Invoke();
-                Changed?.Invoke(previous, next);
+                Entered?.Invoke(next);
             }
         }
         finally

@@ -11,6 +11,16 @@ public sealed partial class SessionDataManager : Component
     public SessionData sessionData = null!;
     public PlayerPrefsManager playerPrefsManager = null!;
 
+    // The scene sets the references; whatever it left unset is found or created here, the records with their backend client.
+    protected override void Awake()
+    {
+        playerPrefsManager ??= Engine.FindObjectOfType<PlayerPrefsManager>(includeInactive: true)!;
+        sessionData ??= SceneObject.AddComponent(new SessionData
+        {
+            playFabManager = Engine.FindObjectOfType<PlayFabManager>(includeInactive: true)!,
+        });
+    }
+
     public void InitUserInternalData(Action onSuccess, Action onFail) => sessionData.InitUserInternalData(onSuccess, onFail);
 
     public void LoadGameSettings(Action onSuccess, Action onFail) => sessionData.LoadGameSettings(onSuccess, onFail);
@@ -63,20 +73,4 @@ public sealed partial class SessionDataManager : Component
 
     // Prices are multiples of 5; a value exactly halfway goes to the even neighbour.
     private static int RoundToFive(double fifths) => checked(5 * (int)Math.Round(fifths, MidpointRounding.ToEven));
-
-    public int GetLevelUpAtkIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpAtkIncreaseValue(baseValue);
-
-    public int GetLevelUpDefIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpDefIncreaseValue(baseValue);
-
-    public int GetLevelUpHpIncreaseValue(float baseValue) => sessionData.HeroStatsVariants.GetLevelUpHpIncreaseValue(baseValue);
-
-    public int GetMaxHeroAtk(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroAtk(baseValue);
-
-    public int GetMaxHeroDef(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroDef(baseValue);
-
-    public float GetMaxHeroHp(float baseValue) => sessionData.HeroStatsVariants.GetMaxHeroHp(baseValue);
-
-    public float GetTalentIncreaseValue(string talentType) => sessionData.HeroStatsVariants.GetTalentIncreaseValue(talentType);
-
-    public int GetTalentLevel(float currentTalentValue, string talentType) => sessionData.HeroStatsVariants.GetTalentLevel(currentTalentValue, talentType);
 }

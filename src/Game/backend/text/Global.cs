@@ -1,22 +1,28 @@
+using Corvane;
+
 namespace Inkbrawl;
 
 /// <summary>The run's texts: the application language, its built-in texts and the backend's display texts.</summary>
 public static class Global
 {
+    private static string? applicationLanguage;
+
+    static Global() => ActiveEngine.RegisterReset(() =>
+    {
+        applicationLanguage = null;
+        ApplicationStrings = new ApplicationStrings();
+    });
+
     /// <summary>"IT" on an Italian device, "EN" on every other.</summary>
-    public static string ApplicationLanguage { get; private set; } = CustomEnums.Language.English;
+    public static string ApplicationLanguage =>
+        applicationLanguage ??= LanguageOf(ActiveEngine.Current?.Platform.Device.SystemLanguage ?? "");
 
-    public static ConstStrings ConstStrings { get; private set; } = ConstStrings.English;
+    /// <summary>The built-in login and loading texts in the application language.</summary>
+    public static ConstStrings ConstStrings => ConstStrings.For(ApplicationLanguage);
 
+    /// <summary>The display texts delivered with the game settings; empty until they arrive.</summary>
     public static ApplicationStrings ApplicationStrings { get; set; } = new();
 
-    /// <summary>Chooses the application language from the device's system language (an ISO code or a name).</summary>
-    public static void SetDeviceLanguage(string systemLanguage)
-    {
-        ApplicationLanguage = IsItalian(systemLanguage) ? CustomEnums.Language.Italian : CustomEnums.Language.English;
-        ConstStrings = ConstStrings.For(ApplicationLanguage);
-    }
-
-    private static bool IsItalian(string systemLanguage) =>
-        systemLanguage.StartsWith("it", StringComparison.OrdinalIgnoreCase);
+    public static string LanguageOf(string systemLanguage) =>
+        systemLanguage.StartsWith("it", StringComparison.OrdinalIgnoreCase) ? CustomEnums.Language.Italian : CustomEnums.Language.English;
 }

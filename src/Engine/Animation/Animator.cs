@@ -106,7 +106,7 @@ public sealed class Animator : Component
     }
 
     /// <inheritdoc />
-    protected internal override void Update() => Advance(Clock.DeltaTime);
+    protected internal override void Update() => Advance(Time.DeltaTime);
 
     private bool TakeTransition(AnimatorState state, bool atEnd)
     {

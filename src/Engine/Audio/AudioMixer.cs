@@ -4,7 +4,7 @@ namespace Inkbrawl.Engine;
 /// <remarks>
 /// The host pulls the mix with <see cref="Read"/> from its audio thread; from the first read on, playback advances with
 /// the samples read. Until then (headless, or without a sound device) playback advances with game time each tick, so a
-/// source's <see cref="AudioSource.IsPlaying"/> and <see cref="AudioSource.Time"/> behave the same in tests.
+/// source's <see cref="AudioSource.IsPlaying"/> and <see cref="AudioSource.PlaybackTime"/> behave the same in tests.
 /// Snapshot fades always run in real time on the main thread.
 /// </remarks>
 public sealed class AudioMixer

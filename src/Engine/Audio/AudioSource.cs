@@ -51,7 +51,7 @@ public sealed class AudioSource : Component
     public bool IsPaused => IsAttached && Mixer.IsPaused(voice);
 
     /// <summary>Play position of its own clip in seconds.</summary>
-    public float Time
+    public float PlaybackTime
     {
         get => Clip == null ? 0f : (float)(Mixer.PositionOf(voice) / Clip.SampleRate);
         set

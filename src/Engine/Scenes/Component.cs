@@ -22,7 +22,7 @@ public abstract class Component
     /// <summary>The engine running this component.</summary>
     public GameEngine Engine => SceneObject.Engine;
     /// <summary>The engine's clock (game and real time).</summary>
-    public GameClock Clock => SceneObject.Engine.Time;
+    public GameClock Time => SceneObject.Engine.Time;
     /// <summary>The object's name.</summary>
     public string Name => SceneObject.Name;
     /// <summary>Whether it has been destroyed (by itself or with its object).</summary>

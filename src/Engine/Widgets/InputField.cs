@@ -112,7 +112,7 @@ public sealed class InputField : Selectable
         Layout.Update(run, FontSize, inner.Size, false, Alignment, 1f, Engine.TextMeasurer);
         context.PushClip(rect.Transformed(context.World));
         context.DrawText(Layout, run, inner.Min, FontSize, color);
-        if (IsFocused && ((int)(Clock.UnscaledTime * 2.0) & 1) == 0) DrawCaret(context, inner, shown.Length == 0 || text.Length == 0);
+        if (IsFocused && ((int)(Time.UnscaledTime * 2.0) & 1) == 0) DrawCaret(context, inner, shown.Length == 0 || text.Length == 0);
         context.PopClip();
     }
 

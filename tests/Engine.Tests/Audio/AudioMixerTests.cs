@@ -24,7 +24,7 @@ public class AudioMixerTests
         source.Play();
         Ticks(9);
         Assert.True(source.IsPlaying);
-        Assert.Equal(0.9f, source.Time, 0.001f);
+        Assert.Equal(0.9f, source.PlaybackTime, 0.001f);
         Ticks(1);
         Assert.False(source.IsPlaying);
     }
@@ -37,12 +37,12 @@ public class AudioMixerTests
         source.Play();
         Ticks(25);
         Assert.True(source.IsPlaying);
-        Assert.Equal(0.5f, source.Time, 0.001f);
+        Assert.Equal(0.5f, source.PlaybackTime, 0.001f);
 
         source.Pause();
         Ticks(5);
         Assert.True(source.IsPaused);
-        Assert.Equal(0.5f, source.Time, 0.001f);
+        Assert.Equal(0.5f, source.PlaybackTime, 0.001f);
         source.UnPause();
         Assert.True(source.IsPlaying);
 
@@ -57,7 +57,7 @@ public class AudioMixerTests
         source.Pitch = 2f;
         source.Play();
         Ticks(4);
-        Assert.Equal(0.8f, source.Time, 0.001f);
+        Assert.Equal(0.8f, source.PlaybackTime, 0.001f);
         engine.Time.TimeScale = 0f;
         Ticks(10);
         Assert.True(source.IsPlaying);

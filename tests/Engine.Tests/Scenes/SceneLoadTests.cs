@@ -74,8 +74,8 @@ public class SceneLoadTests
 
         protected override void Update()
         {
-            if (Clock.FrameCount != 1) return;
-            Log.Add($"loading at frame {Clock.FrameCount}");
+            if (Time.FrameCount != 1) return;
+            Log.Add($"loading at frame {Time.FrameCount}");
             Engine.Scenes.Load("Game");
         }
     }

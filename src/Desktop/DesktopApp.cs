@@ -37,8 +37,12 @@ public static class DesktopApp
         using var fonts = FontSet.Load(log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
+        using var audio = AudioOutput.Open(engine.Audio, log.Warning);
         var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, options);
-        loop.Run(() => ServerAddress(options, serverStart, log), address => GameEntry.Start(engine, new GameStartOptions(address, PlayLevel: options.PlayLevel)));
+        // The tuning file is optional: passed only when the player put one in the data folder.
+        var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
+        var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
+        loop.Run(() => ServerAddress(options, serverStart, log), address => GameEntry.Start(engine, start(address)));
         return 0;
     }
 

@@ -1,35 +1,34 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Inkbrawl.Engine;
 using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Audio;
 
 /// <summary>
-/// Sends a float sample stream to the sound device, pulled on the main thread once per frame so the
-/// mixer never runs concurrently with the game. Without a sound device it stays silent and does nothing.
+/// Plays the engine's mix on the sound device: the device's audio thread pulls stereo floats straight from the
+/// mixer, which locks and allocates nothing. Without a sound device there is no output and the game runs silently.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
-    // About 46 ms per half at 44.1 kHz: enough to ride over a frame that takes three times too long.
-    const int FramesPerBuffer = 2048;
+    const int SampleRate = 48_000;
+    const int Channels = 2;
+    // About 21 ms per device buffer: short enough for taps to feel immediate.
+    const int FramesPerBuffer = 1024;
+
+    // The device callback is a static native entry point; one output exists per process.
+    static AudioMixer? s_Mixer;
 
     readonly AudioStream stream;
-    readonly int channels;
-    readonly float[] buffer;
-    readonly Action<Span<float>> fill;
 
-    AudioOutput(AudioStream stream, int channels, Action<Span<float>> fill)
-    {
-        this.stream = stream;
-        this.channels = channels;
-        this.fill = fill;
-        buffer = new float[FramesPerBuffer * channels];
-    }
+    AudioOutput(AudioStream stream) => this.stream = stream;
 
     /// <summary>Opens the device; returns null (after one warning) when there is none.</summary>
-    public static AudioOutput? Open(int sampleRate, int channels, Action<Span<float>> fill, Action<string> warn)
+    public static unsafe AudioOutput? Open(AudioMixer mixer, Action<string> warn)
     {
-        // Raylib reports the missing device itself at warning level; keep the console to our one line.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        // Raylib and the sound libraries report a missing device at length; keep the console to our one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        NativeErrorOutput.Silence(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -37,29 +36,17 @@ public sealed class AudioOutput : IDisposable
             return null;
         }
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
-        var stream = Raylib.LoadAudioStream((uint)sampleRate, 32, (uint)channels);
+        var stream = Raylib.LoadAudioStream(SampleRate, 32, Channels);
         if (!Raylib.IsAudioStreamValid(stream))
         {
             Raylib.CloseAudioDevice();
             warn("the sound device refused a float stream; the game runs silently");
             return null;
         }
-        var output = new AudioOutput(stream, channels, fill);
-        output.Pump();
+        s_Mixer = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        return output;
-    }
-
-    /// <summary>Refills every buffer the device has finished playing.</summary>
-    public unsafe void Pump()
-    {
-        while (Raylib.IsAudioStreamProcessed(stream))
-        {
-            Array.Clear(buffer);
-            fill(buffer);
-            fixed (float* samples = buffer)
-                Raylib.UpdateAudioStream(stream, samples, buffer.Length / channels);
-        }
+        return new AudioOutput(stream);
     }
 
     public void Dispose()
@@ -67,5 +54,24 @@ public sealed class AudioOutput : IDisposable
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        s_Mixer = null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void Fill(void* buffer, uint frames)
+    {
+        var samples = new Span<float>(buffer, (int)frames * Channels);
+        try
+        {
+            if (s_Mixer is { } mixer)
+                mixer.Read(samples, SampleRate);
+            else
+                samples.Clear();
+        }
+        catch (Exception)
+        {
+            // An exception must never unwind into the native audio thread; a silent buffer is the safe answer.
+            samples.Clear();
+        }
     }
 }

@@ -1,0 +1,58 @@
+using Inkbrawl.Server.Content.Model;
+
+namespace Inkbrawl.Bench.Balance;
+
+/// <summary>Plays a level many times and finds the hero level a player needs to win it nine times in ten.</summary>
+internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
+{
+    private const double TargetWinRate = 0.9;
+    private readonly MatchSimulator simulator = new(heroes.Tuning, options);
+
+    public LevelResult Measure(LevelDefinition level, HeroDefinition hero)
+    {
+        var enemies = level.Enemies.Select(heroes.Enemy).ToList();
+        var outcomes = Play(level, hero, options.HeroLevel, enemies, options.Runs);
+        var wins = outcomes.Where(outcome => outcome.Won).Select(outcome => outcome.Seconds).Order().ToList();
+        return new LevelResult(
+            level.World,
+            level.Index,
+            level.LevelName,
+            level.Enemies.Length,
+            level.EnemyLevel,
+            hero.Id,
+            wins.Count / (double)outcomes.Count,
+            wins.Count > 0 ? wins.Average() : double.NaN,
+            wins.Count > 0 ? wins[wins.Count / 2] : double.NaN,
+            outcomes.Average(outcome => outcome.EnemiesBeaten),
+            LevelForTarget(level, hero, enemies));
+    }
+
+    // Win rates grow with the hero's level, so a binary search over 1..99 finds the first level that reaches the target.
+    private int? LevelForTarget(LevelDefinition level, HeroDefinition hero, IReadOnlyList<HeroCatalogElement> enemies)
+    {
+        bool Reaches(int heroLevel) =>
+            Play(level, hero, heroLevel, enemies, options.Runs).Count(outcome => outcome.Won) >= TargetWinRate * options.Runs;
+
+        int low = 1, high = HeroStatsVariants.MAX_HERO_LEVEL;
+        if (!Reaches(high))
+            return null;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (Reaches(middle))
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
+    }
+
+    private List<MatchOutcome> Play(LevelDefinition level, HeroDefinition hero, int heroLevel, IReadOnlyList<HeroCatalogElement> enemies, int runs)
+    {
+        var player = heroes.Player(hero, heroLevel);
+        var seedBase = HashCode.Combine(options.Seed, level.World, level.Index);
+        return Enumerable.Range(0, runs)
+            .Select(run => simulator.Play(player, enemies, level.EnemyLevel, seedBase + run))
+            .ToList();
+    }
+}

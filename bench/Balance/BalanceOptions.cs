@@ -11,10 +11,11 @@ internal sealed record BalanceOptions(
     int Seed = 1,
     string? HeroId = null,
     int HeroLevel = 1,
-    string? World = null)
+    string? World = null,
+    string? ContentDirectory = null)
 {
     public const string Usage =
-        "usage: Balance [--taps N] [--accuracy 0..1] [--fast-taps N] [--runs N] [--seed N] [--hero ID] [--hero-level N] [--world KEY]";
+        "usage: Balance [--taps N] [--accuracy 0..1] [--fast-taps N] [--runs N] [--seed N] [--hero ID] [--hero-level N] [--world KEY] [--content DIR]";
 
     public static BalanceOptions Parse(string[] args)
     {
@@ -32,6 +33,7 @@ internal sealed record BalanceOptions(
                 "--hero" => options with { HeroId = value },
                 "--hero-level" => options with { HeroLevel = (int)Number(value) },
                 "--world" => options with { World = value },
+                "--content" => options with { ContentDirectory = value },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
             i++;

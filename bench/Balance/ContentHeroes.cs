@@ -11,14 +11,18 @@ internal sealed class ContentHeroes(TitleContent content)
         JsonSerializer.Deserialize<Inkbrawl.HeroStatsVariants>(content.Tuning.ToClientJson().ToJsonString())
         ?? throw new InvalidOperationException("the content has no combat tuning");
 
-    /// <summary>The hero a new player would take into a world: the starting hero where it may fight, else the world's cheapest.</summary>
+    /// <summary>The hero a new player would take into a world: the starting hero where it may fight, else the world's cheapest for coins.</summary>
     public HeroDefinition HeroFor(string world, string? heroId)
     {
         if (heroId is not null)
             return content.FindHero(heroId) ?? throw new ArgumentException($"no hero \"{heroId}\" in the content");
         if (content.StartingHero.MayFightIn(world))
             return content.StartingHero;
-        return content.Heroes.Where(hero => hero.MayFightIn(world)).OrderBy(hero => hero.Price).First();
+        return content.Heroes
+            .Where(hero => hero.MayFightIn(world))
+            .OrderBy(hero => hero.Currency == ContentKeys.Currency.Coins ? 0 : 1)
+            .ThenBy(hero => hero.Price)
+            .First();
     }
 
     /// <summary>An owned hero at a level: its level-1 values grown as a level-up on the server grows them.</summary>

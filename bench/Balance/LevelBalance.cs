@@ -8,11 +8,12 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
     private const double TargetWinRate = 0.9;
     private readonly MatchSimulator simulator = new(heroes.Tuning, options);
 
-    public LevelResult Measure(LevelDefinition level, HeroDefinition hero)
+    public LevelResult Measure(LevelDefinition level, HeroDefinition hero, int playThroughLevel)
     {
         var enemies = level.Enemies.Select(heroes.Enemy).ToList();
-        var outcomes = Play(level, hero, options.HeroLevel, enemies, options.Runs);
-        var wins = outcomes.Where(outcome => outcome.Won).Select(outcome => outcome.Seconds).Order().ToList();
+        var atFixedLevel = Play(level, hero, options.HeroLevel, enemies);
+        var asPlayed = Play(level, hero, playThroughLevel, enemies);
+        var wins = asPlayed.Where(outcome => outcome.Won).Select(outcome => outcome.Seconds).Order().ToList();
         return new LevelResult(
             level.World,
             level.Index,
@@ -20,18 +21,20 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
             level.Enemies.Length,
             level.EnemyLevel,
             hero.Id,
-            wins.Count / (double)outcomes.Count,
+            WinRate(atFixedLevel),
+            playThroughLevel,
+            WinRate(asPlayed),
             wins.Count > 0 ? wins.Average() : double.NaN,
             wins.Count > 0 ? wins[wins.Count / 2] : double.NaN,
-            outcomes.Average(outcome => outcome.EnemiesBeaten),
             LevelForTarget(level, hero, enemies));
     }
+
+    private static double WinRate(List<MatchOutcome> outcomes) => outcomes.Count(outcome => outcome.Won) / (double)outcomes.Count;
 
     // Win rates grow with the hero's level, so a binary search over 1..99 finds the first level that reaches the target.
     private int? LevelForTarget(LevelDefinition level, HeroDefinition hero, IReadOnlyList<HeroCatalogElement> enemies)
     {
-        bool Reaches(int heroLevel) =>
-            Play(level, hero, heroLevel, enemies, options.Runs).Count(outcome => outcome.Won) >= TargetWinRate * options.Runs;
+        bool Reaches(int heroLevel) => WinRate(Play(level, hero, heroLevel, enemies)) >= TargetWinRate;
 
         int low = 1, high = HeroStatsVariants.MAX_HERO_LEVEL;
         if (!Reaches(high))
@@ -47,11 +50,11 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
         return low;
     }
 
-    private List<MatchOutcome> Play(LevelDefinition level, HeroDefinition hero, int heroLevel, IReadOnlyList<HeroCatalogElement> enemies, int runs)
+    private List<MatchOutcome> Play(LevelDefinition level, HeroDefinition hero, int heroLevel, IReadOnlyList<HeroCatalogElement> enemies)
     {
         var player = heroes.Player(hero, heroLevel);
         var seedBase = HashCode.Combine(options.Seed, level.World, level.Index);
-        return Enumerable.Range(0, runs)
+        return Enumerable.Range(0, options.Runs)
             .Select(run => simulator.Play(player, enemies, level.EnemyLevel, seedBase + run))
             .ToList();
     }

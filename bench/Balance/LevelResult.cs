@@ -1,6 +1,9 @@
 namespace Inkbrawl.Bench.Balance;
 
-/// <summary>One level's row of the balance table.</summary>
+/// <summary>
+/// One level's row of the balance table. The play-through level is the hero's level after winning every earlier
+/// level of the world once, without buying level-ups; lengths are those of the matches won at that level.
+/// </summary>
 internal sealed record LevelResult(
     string World,
     int Index,
@@ -8,8 +11,9 @@ internal sealed record LevelResult(
     int Enemies,
     int EnemyLevel,
     string HeroId,
-    double WinRate,
+    double WinRateAtFixedLevel,
+    int PlayThroughHeroLevel,
+    double WinRateAtPlayThroughLevel,
     double MeanSeconds,
     double MedianSeconds,
-    double MeanEnemiesBeaten,
     int? LevelForNinetyPercent);

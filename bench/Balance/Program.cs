@@ -16,24 +16,33 @@ catch (Exception error) when (error is ArgumentException or FormatException)
     return 2;
 }
 
-var content = TitleContent.LoadEmbedded();
+var content = options.ContentDirectory is null ? TitleContent.LoadEmbedded() : TitleContent.Load(options.ContentDirectory);
 var heroes = new ContentHeroes(content);
 var balance = new LevelBalance(heroes, options);
 var worlds = options.World is null ? ContentKeys.LevelWorld.All : [options.World];
 
-var levels = worlds.SelectMany(world => content.LevelsOf(world).Select(level => (world, level))).ToList();
-var results = new LevelResult[levels.Count];
-Parallel.For(0, levels.Count, i => results[i] = balance.Measure(levels[i].level, heroes.HeroFor(levels[i].world, options.HeroId)));
+var rows = new List<(LevelDefinition Level, HeroDefinition Hero, int PlayThroughLevel)>();
+foreach (var world in worlds)
+{
+    var exp = 0L;
+    foreach (var level in content.LevelsOf(world))
+    {
+        rows.Add((level, heroes.HeroFor(world, options.HeroId), ExperienceTable.LevelFor(exp)));
+        exp += level.RewardExp;
+    }
+}
+var results = new LevelResult[rows.Count];
+Parallel.For(0, rows.Count, i => results[i] = balance.Measure(rows[i].Level, rows[i].Hero, rows[i].PlayThroughLevel));
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{options.TapsPerSecond} taps/s at {options.Accuracy:P0} accuracy, {options.FastSpellTapsPerSecond} fast-spell taps/s, hero level {options.HeroLevel}, {options.Runs} matches per row"));
+    $"{options.TapsPerSecond} taps/s at {options.Accuracy:P0} accuracy, {options.FastSpellTapsPerSecond} fast-spell taps/s, {options.Runs} matches per cell"));
 Console.WriteLine();
-Console.WriteLine("| world | # | level | enemies | enemy lvl | hero | win % | mean s | median s | enemies beaten | hero lvl for 90 % |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+Console.WriteLine($"| world | # | level | enemies | enemy lvl | hero | win % at lvl {options.HeroLevel} | play-through lvl | win % | mean s | median s | lvl for 90 % |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
 foreach (var row in results)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {row.World} | {row.Index + 1} | {row.Name} | {row.Enemies} | {row.EnemyLevel} | {row.HeroId} | {row.WinRate * 100:0} | {Seconds(row.MeanSeconds)} | {Seconds(row.MedianSeconds)} | {row.MeanEnemiesBeaten:0.0} | {row.LevelForNinetyPercent?.ToString(CultureInfo.InvariantCulture) ?? "> 99"} |"));
+        $"| {row.World} | {row.Index + 1} | {row.Name} | {row.Enemies} | {row.EnemyLevel} | {row.HeroId} | {row.WinRateAtFixedLevel * 100:0} | {row.PlayThroughHeroLevel} | {row.WinRateAtPlayThroughLevel * 100:0} | {Seconds(row.MeanSeconds)} | {Seconds(row.MedianSeconds)} | {row.LevelForNinetyPercent?.ToString(CultureInfo.InvariantCulture) ?? "> 99"} |"));
 }
 return 0;
 

@@ -13,7 +13,9 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
         var enemies = level.Enemies.Select(heroes.Enemy).ToList();
         var atFixedLevel = Play(level, hero, options.HeroLevel, enemies);
         var asPlayed = Play(level, hero, playThroughLevel, enemies);
-        var wins = asPlayed.Where(outcome => outcome.Won).Select(outcome => outcome.Seconds).Order().ToList();
+        var wins = WonSeconds(asPlayed);
+        var neededLevel = LevelForTarget(level, hero, enemies);
+        var winsAtNeededLevel = neededLevel is { } needed ? WonSeconds(Play(level, hero, needed, enemies)) : [];
         return new LevelResult(
             level.World,
             level.Index,
@@ -26,8 +28,12 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
             WinRate(asPlayed),
             wins.Count > 0 ? wins.Average() : double.NaN,
             wins.Count > 0 ? wins[wins.Count / 2] : double.NaN,
-            LevelForTarget(level, hero, enemies));
+            neededLevel,
+            winsAtNeededLevel.Count > 0 ? winsAtNeededLevel.Average() : double.NaN);
     }
+
+    private static List<double> WonSeconds(List<MatchOutcome> outcomes) =>
+        outcomes.Where(outcome => outcome.Won).Select(outcome => outcome.Seconds).Order().ToList();
 
     private static double WinRate(List<MatchOutcome> outcomes) => outcomes.Count(outcome => outcome.Won) / (double)outcomes.Count;
 

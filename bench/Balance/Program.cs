@@ -21,14 +21,18 @@ var heroes = new ContentHeroes(content);
 var balance = new LevelBalance(heroes, options);
 var worlds = options.World is null ? ContentKeys.LevelWorld.All : [options.World];
 
+// Worlds are played in order, so a hero reaches the boss world with the experience of its own world's levels.
 var rows = new List<(LevelDefinition Level, HeroDefinition Hero, int PlayThroughLevel)>();
-foreach (var world in worlds)
+var expByHero = new Dictionary<string, long>();
+foreach (var world in ContentKeys.LevelWorld.All)
 {
-    var exp = 0L;
+    var hero = heroes.HeroFor(world, options.HeroId);
     foreach (var level in content.LevelsOf(world))
     {
-        rows.Add((level, heroes.HeroFor(world, options.HeroId), ExperienceTable.LevelFor(exp)));
-        exp += level.RewardExp;
+        var exp = expByHero.GetValueOrDefault(hero.Id);
+        if (worlds.Contains(world))
+            rows.Add((level, hero, ExperienceTable.LevelFor(exp)));
+        expByHero[hero.Id] = exp + level.RewardExp;
     }
 }
 var results = new LevelResult[rows.Count];
@@ -37,12 +41,12 @@ Parallel.For(0, rows.Count, i => results[i] = balance.Measure(rows[i].Level, row
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"{options.TapsPerSecond} taps/s at {options.Accuracy:P0} accuracy, {options.FastSpellTapsPerSecond} fast-spell taps/s, {options.Runs} matches per cell"));
 Console.WriteLine();
-Console.WriteLine($"| world | # | level | enemies | enemy lvl | hero | win % at lvl {options.HeroLevel} | play-through lvl | win % | mean s | median s | lvl for 90 % |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+Console.WriteLine($"| world | # | level | enemies | enemy lvl | hero | win % at lvl {options.HeroLevel} | play-through lvl | win % | mean s | median s | lvl for 90 % | mean s there |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
 foreach (var row in results)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {row.World} | {row.Index + 1} | {row.Name} | {row.Enemies} | {row.EnemyLevel} | {row.HeroId} | {row.WinRateAtFixedLevel * 100:0} | {row.PlayThroughHeroLevel} | {row.WinRateAtPlayThroughLevel * 100:0} | {Seconds(row.MeanSeconds)} | {Seconds(row.MedianSeconds)} | {row.LevelForNinetyPercent?.ToString(CultureInfo.InvariantCulture) ?? "> 99"} |"));
+        $"| {row.World} | {row.Index + 1} | {row.Name} | {row.Enemies} | {row.EnemyLevel} | {row.HeroId} | {row.WinRateAtFixedLevel * 100:0} | {row.PlayThroughHeroLevel} | {row.WinRateAtPlayThroughLevel * 100:0} | {Seconds(row.MeanSeconds)} | {Seconds(row.MedianSeconds)} | {row.LevelForNinetyPercent?.ToString(CultureInfo.InvariantCulture) ?? "> 99"} | {Seconds(row.MeanSecondsAtThatLevel)} |"));
 }
 return 0;
 

@@ -40,5 +40,18 @@ internal static class ShopRules
         }
         foreach (var missing in Kinds.SelectMany(k => k.Ids).Where(id => !seen.Contains(id)))
             problems.Add(file, $"item \"{missing}\" is missing");
+        CheckNoRoundTripProfit(items.OfType<ShopItem>().Where(i => i.Quantity > 0 && i.Price > 0).ToList(), problems);
+    }
+
+    // Buying gems with coins and selling them back for coins must never leave the player richer.
+    private static void CheckNoRoundTripProfit(IReadOnlyList<ShopItem> items, ProblemList problems)
+    {
+        var gemPacks = items.Where(i => i.Type == ContentKeys.ShopType.Gems && i.Currency == ContentKeys.Currency.Coins).ToList();
+        var coinPacks = items.Where(i => i.Type == ContentKeys.ShopType.Coins && i.Currency == ContentKeys.Currency.Gems).ToList();
+        if (gemPacks.Count == 0 || coinPacks.Count == 0) return;
+        var cheapestGems = gemPacks.MinBy(i => (double)i.Price / i.Quantity)!;
+        var dearestGems = coinPacks.MaxBy(i => (double)i.Quantity / i.Price)!;
+        if ((double)cheapestGems.Price / cheapestGems.Quantity < (double)dearestGems.Quantity / dearestGems.Price)
+            problems.Add(ContentFiles.Shop, $"buying gems with \"{cheapestGems.Id}\" and selling them with \"{dearestGems.Id}\" earns coins out of nothing");
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Hosting;
 using Inkbrawl.Server.Protocol;
 using Microsoft.AspNetCore.Builder;
@@ -10,7 +11,10 @@ public static class CloudScriptEndpoint
 {
     public sealed record ScriptError(string Error, string Message);
 
-    public sealed record ScriptResult(string FunctionName, object? FunctionResult, ScriptError? Error = null);
+    public sealed record ScriptResult(
+        string FunctionName,
+        object? FunctionResult,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] ScriptError? Error = null);
 
     public static void MapCloudScriptEndpoint(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
     {

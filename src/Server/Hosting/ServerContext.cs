@@ -1,4 +1,5 @@
 using Inkbrawl.Server.Accounts;
+using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Functions;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Sessions;
@@ -9,7 +10,7 @@ namespace Inkbrawl.Server.Hosting;
 /// <summary>The server's long-lived parts, built once at start and shared by every endpoint.</summary>
 public sealed class ServerContext : IAsyncDisposable
 {
-    private ServerContext(GameServerOptions options, IGameDatabase database)
+    private ServerContext(GameServerOptions options, IGameDatabase database, TitleContent content)
     {
         Options = options;
         Database = database;
@@ -18,7 +19,7 @@ public sealed class ServerContext : IAsyncDisposable
         RateLimiter = new PlayerRateLimiter(options.Clock, options.PlayerCallsPerSecond, options.PlayerCallBurst);
         Analytics = new AnalyticsStore(database, options.Clock);
         Apple = new AppleTokenVerifier(options.AppleKeys, options.AppleAudience, options.Clock);
-        Functions = new CloudFunctionRunner(database, FunctionCatalog.Create(), options.Clock);
+        Functions = new CloudFunctionRunner(database, FunctionCatalog.Create(content), options.Clock);
     }
 
     public GameServerOptions Options { get; }
@@ -32,11 +33,13 @@ public sealed class ServerContext : IAsyncDisposable
 
     public static async Task<ServerContext> CreateAsync(GameServerOptions options, CancellationToken ct)
     {
+        // content problems stop the start before any database is touched
+        var content = TitleContent.LoadEmbedded();
         var database = DatabaseFactory.Open(options.Database);
         try
         {
             await database.MigrateAsync(ct);
-            return new ServerContext(options, database);
+            return new ServerContext(options, database, content);
         }
         catch
         {

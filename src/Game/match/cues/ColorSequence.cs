@@ -1,9 +1,11 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl;
 
 /// <summary>Draws the next cue from the current one and judges taps.</summary>
 public sealed class ColorSequence(IUniformRandom random)
 {
-    public static readonly IReadOnlyList<InkColor> InkPalette =
+    public static readonly IReadOnlyList<Color32> InkPalette =
     [
         new(34, 181, 54, 255),
         new(181, 39, 34, 255),
@@ -39,7 +41,7 @@ public sealed class ColorSequence(IUniformRandom random)
     public ColorType GetRandomColorTypeBasedOnProbabilities(IReadOnlyList<ColorType> colors, IReadOnlyList<float> probabilities) =>
         WeightedPick(colors, probabilities);
 
-    public InkColor GetRandomColorBasedOnProbabilities(IReadOnlyList<InkColor> colors, IReadOnlyList<float> probabilities) =>
+    public Color32 GetRandomColorBasedOnProbabilities(IReadOnlyList<Color32> colors, IReadOnlyList<float> probabilities) =>
         WeightedPick(colors, probabilities);
 
     public static bool IsCorrectColor(ColorType givenColor, ColorType colorToGuess) => givenColor == colorToGuess;

@@ -45,6 +45,8 @@ public sealed class GameEngine
     public MainThreadQueue MainThreadQueue { get; } = new();
     /// <summary>Scene registry and loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The audio mix; the host pulls it from its audio thread.</summary>
+    public AudioMixer Audio { get; } = new();
     /// <summary>Pointer and keyboard state, fed by the host.</summary>
     public InputState Input { get; } = new();
     /// <summary>Root objects in draw order.</summary>
@@ -125,6 +127,7 @@ public sealed class GameEngine
         try
         {
             Time.Advance(realSeconds);
+            Audio.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
             Input.BeginFrame();
             MainThreadQueue.Drain(reportQueuedException);
             pointer.Route();

@@ -1,8 +1,0 @@
-using Inkbrawl.Engine;
-
-namespace Inkbrawl;
-
-/// <summary>The backend client.</summary>
-public sealed class PlayFabManager : Component
-{
-}

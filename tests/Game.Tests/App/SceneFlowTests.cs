@@ -1,5 +1,5 @@
 using Inkbrawl.Game.Tests.Harness;
-using static Inkbrawl.GameSpecificGameSceneFSMState;
+using S = Inkbrawl.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.App;
 
@@ -15,35 +15,35 @@ public class SceneFlowTests
     /// <summary>Each change the game makes, with the panels and backgrounds visible afterwards.</summary>
     public static TheoryData<GameSpecificGameSceneFSMState, GameSpecificGameSceneFSMState, string[], string[]> Transitions => new()
     {
-        { Login, Setup, ["SetupPanel"], [Splash] },
-        { Setup, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { Setup, Login, ["LoginPanel"], [Splash] },
-        { Home, LevelSelection, ["LevelSelectionPanel"], [GameBg] },
-        { Home, Settings, [Top, "SettingsPanel"], [Page] },
-        { Home, DailyRewards, [Top, Bottom, "DailyRewardsPanel"], [GameBg] },
-        { Home, WheelRewards, [Top, Bottom, "WheelRewardsPanel"], [GameBg] },
-        { Home, DailyQuests, [Top, Bottom, "DailyQuestsPanel"], [GameBg] },
-        { Home, NextComingHero, [Top, Bottom, "NextComingHeroPanel"], [GameBg, Logo] },
-        { Home, RateThisApp, [Top, Bottom, "RateThisAppPanel"], [GameBg] },
-        { LevelSelection, GameSpecificGameSceneFSMState.Game, ["GamePanel"], [GameBg] },
-        { LevelSelection, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { GameSpecificGameSceneFSMState.Game, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { GameSpecificGameSceneFSMState.Game, Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
-        { NextComingHero, Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
-        { NextComingHero, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { Settings, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { RateThisApp, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { DailyRewards, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { WheelRewards, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { DailyQuests, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { Home, Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
-        { Home, Shop, [Top, Bottom, "ShopPanel"], [Page] },
-        { Catalog, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { Catalog, Shop, [Top, Bottom, "ShopPanel"], [Page] },
-        { Shop, Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
-        { Shop, Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
-        { Settings, Shop, [Top, Bottom, "ShopPanel"], [Page] },
-        { DailyQuests, Shop, [Top, Bottom, "ShopPanel"], [Page] },
+        { S.Login, S.Setup, ["SetupPanel"], [Splash] },
+        { S.Setup, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Setup, S.Login, ["LoginPanel"], [Splash] },
+        { S.Home, S.LevelSelection, ["LevelSelectionPanel"], [GameBg] },
+        { S.Home, S.Settings, [Top, "SettingsPanel"], [Page] },
+        { S.Home, S.DailyRewards, [Top, Bottom, "DailyRewardsPanel"], [GameBg] },
+        { S.Home, S.WheelRewards, [Top, Bottom, "WheelRewardsPanel"], [GameBg] },
+        { S.Home, S.DailyQuests, [Top, Bottom, "DailyQuestsPanel"], [GameBg] },
+        { S.Home, S.NextComingHero, [Top, Bottom, "NextComingHeroPanel"], [GameBg, Logo] },
+        { S.Home, S.RateThisApp, [Top, Bottom, "RateThisAppPanel"], [GameBg] },
+        { S.LevelSelection, S.Game, ["GamePanel"], [GameBg] },
+        { S.LevelSelection, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Game, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Game, S.Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
+        { S.NextComingHero, S.Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
+        { S.NextComingHero, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Settings, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.RateThisApp, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.DailyRewards, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.WheelRewards, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.DailyQuests, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Home, S.Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
+        { S.Home, S.Shop, [Top, Bottom, "ShopPanel"], [Page] },
+        { S.Catalog, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Catalog, S.Shop, [Top, Bottom, "ShopPanel"], [Page] },
+        { S.Shop, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },
+        { S.Shop, S.Catalog, [Top, Bottom, "CatalogPanel"], [Page] },
+        { S.Settings, S.Shop, [Top, Bottom, "ShopPanel"], [Page] },
+        { S.DailyQuests, S.Shop, [Top, Bottom, "ShopPanel"], [Page] },
     };
 
     [Theory]
@@ -66,7 +66,7 @@ public class SceneFlowTests
 
         Assert.Equal(["exit " + from, "enter " + to], trace);
         Assert.Equal(to, game.State);
-        Assert.DoesNotContain(to == Login ? "SetupPanel" : PanelOf(to), shownWhenExited!);
+        Assert.DoesNotContain(to == S.Login ? "SetupPanel" : PanelOf(to), shownWhenExited!);
         Assert.Equal(panelsAfter.Order(), ShownPanels(game));
         Assert.Equal(backgroundsAfter.Order(), ShownBackgrounds(game));
     }
@@ -82,9 +82,9 @@ public class SceneFlowTests
         game.Tick(5);
         Assert.Equal(["LoginPanel"], ShownPanels(game));
         Assert.Equal([Splash], ShownBackgrounds(game));
-        GoTo(game, Home);
+        GoTo(game, S.Home);
 
-        Assert.Equal([Login, Setup, Home], entered);
+        Assert.Equal([S.Login, S.Setup, S.Home], entered);
     }
 
     [Fact]
@@ -93,13 +93,13 @@ public class SceneFlowTests
         using var game = GameHarness.Start();
         int starts = 0;
         game.Flow!.MenuBarsStarted += () => starts++;
-        StateMachineOf(game).ChangeState(Setup);
+        StateMachineOf(game).ChangeState(S.Setup);
         Assert.False(game.Flow.bMenuBarsStarted);
 
-        StateMachineOf(game).ChangeState(Login);
+        StateMachineOf(game).ChangeState(S.Login);
         Assert.Equal(1, starts);
 
-        foreach (GameSpecificGameSceneFSMState state in new[] { Setup, Home, Settings, Home, Catalog, Home })
+        foreach (GameSpecificGameSceneFSMState state in new[] { S.Setup, S.Home, S.Settings, S.Home, S.Catalog, S.Home })
         {
             StateMachineOf(game).ChangeState(state);
         }
@@ -110,13 +110,13 @@ public class SceneFlowTests
     }
 
     [Theory]
-    [InlineData(ErrorLoading)]
-    [InlineData(Leaderboard)]
+    [InlineData(S.ErrorLoading)]
+    [InlineData(S.Leaderboard)]
     public void StatesWithoutHandlersLeaveTheScreenAsItWas(GameSpecificGameSceneFSMState state)
     {
         using var game = GameHarness.Start();
-        GoTo(game, Home);
-        StateMachineOf(game).ChangeState(Catalog);
+        GoTo(game, S.Home);
+        StateMachineOf(game).ChangeState(S.Catalog);
 
         StateMachineOf(game).ChangeState(state);
 
@@ -129,11 +129,11 @@ public class SceneFlowTests
     {
         GameSpecificGameSceneFSMState[] route = target switch
         {
-            Login => [],
-            Setup => [Setup],
-            GameSpecificGameSceneFSMState.Game => [Setup, Home, LevelSelection, GameSpecificGameSceneFSMState.Game],
-            Home => [Setup, Home],
-            _ => [Setup, Home, target],
+            S.Login => [],
+            S.Setup => [S.Setup],
+            S.Game => [S.Setup, S.Home, S.LevelSelection, S.Game],
+            S.Home => [S.Setup, S.Home],
+            _ => [S.Setup, S.Home, target],
         };
         foreach (GameSpecificGameSceneFSMState state in route)
         {

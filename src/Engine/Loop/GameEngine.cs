@@ -160,12 +160,14 @@ public sealed class GameEngine
         }
     }
 
-    /// <summary>Fills the draw list with the active tree as it stands (call after <see cref="Tick"/>).</summary>
+    /// <summary>Fills the draw list with the active tree as it stands, after arranging layout groups.</summary>
     public void Render(DrawList list) => renderer.Render(list);
 
-    /// <summary>Tells the game the application went to the background (true) or came back (false).</summary>
+    /// <summary>Tells the game the application went to the background (true) or came back (false); going away saves the preferences.</summary>
     public void NotifyPause(bool paused)
     {
+        // A program in the background may be ended without notice, so what was set so far must be on disk.
+        if (paused) Platform.Preferences.Save();
         ApplicationPaused?.Invoke(paused);
         foreach (var c in FindObjectsOfType<Component>())
             if (c.IsActiveAndEnabled) c.RunPause(paused);

@@ -160,7 +160,7 @@ public sealed class GameEngine
         }
     }
 
-    /// <summary>Fills the draw list with the active tree as it stands (call after <see cref="Tick"/>).</summary>
+    /// <summary>Fills the draw list with the active tree as it stands, after arranging layout groups.</summary>
     public void Render(DrawList list) => renderer.Render(list);
 
     /// <summary>Tells the game the application went to the background (true) or came back (false); going away saves the preferences.</summary>

@@ -102,6 +102,44 @@ public class DrawListTests
         Assert.False(commands[2].HasClip);
     }
 
+    [Theory]
+    [InlineData(0.25f, true, 2500f, 25f, 75f)]   // the quarter right of twelve o'clock
+    [InlineData(0.75f, false, 7500f, 75f, 25f)]  // three quarters anticlockwise leave the top-right quarter empty
+    [InlineData(0.5f, true, 5000f, 25f, 50f)]
+    public void A_radial_fill_keeps_the_swept_part_of_the_image(float amount, bool clockwise, float area, float emptyX, float emptyY)
+    {
+        var sprite = new Sprite("Disc", 100, 100).FillRect(new Rect(0, 0, 100, 100), Color.White);
+        var image = Widget("Timer", new Rect(0, 0, 100, 100)).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = amount;
+        image.FillClockwise = clockwise;
+
+        engine.Render(list);
+
+        Assert.Equal(area, CoveredArea(list.Vertices, new Vector2(emptyX, emptyY)), 0.5f);
+    }
+
+    // Sums the triangles' area, checking that none of them covers the given point.
+    private static float CoveredArea(ReadOnlySpan<DrawVertex> vertices, Vector2 mustStayEmpty)
+    {
+        var covered = 0f;
+        for (var i = 0; i < vertices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+            covered += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+            Assert.False(Inside(mustStayEmpty, a, b, c), $"{mustStayEmpty} is covered");
+        }
+        return covered;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float Side(Vector2 u, Vector2 v) => (v.X - u.X) * (p.Y - u.Y) - (v.Y - u.Y) * (p.X - u.X);
+        var (d1, d2, d3) = (Side(a, b), Side(b, c), Side(c, a));
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
+    }
+
     [Fact]
     public void Scroll_views_clip_their_children_within_enclosing_clips()
     {
@@ -142,22 +180,7 @@ public class DrawListTests
 
         engine.Render(list);
 
-        var vertices = list.Vertices.ToArray();
-        var area = 0f;
-        for (var i = 0; i < vertices.Length; i += 3)
-        {
-            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
-            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
-            Assert.False(Inside(new Vector2(15, 5), a, b, c), "the notch is covered");
-        }
-        Assert.Equal(900f - 200f, area, 0.01f);
-
-        static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-        {
-            float Side(Vector2 u, Vector2 v) => (v.X - u.X) * (p.Y - u.Y) - (v.Y - u.Y) * (p.X - u.X);
-            var (d1, d2, d3) = (Side(a, b), Side(b, c), Side(c, a));
-            return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
-        }
+        Assert.Equal(900f - 200f, CoveredArea(list.Vertices, new Vector2(15, 5)), 0.01f);
     }
 
     [Fact]

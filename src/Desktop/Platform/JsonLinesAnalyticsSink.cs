@@ -1,20 +1,21 @@
 using System.Text.Json;
+using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Platform;
 
 /// <summary>Analytics events appended one JSON object per line to a file in the data folder.</summary>
-public sealed class JsonLinesAnalyticsSink(string path, Action<string> warn)
+public sealed class JsonLinesAnalyticsSink(string path, Action<string> warn) : IAnalyticsSink
 {
     readonly Lock gate = new();
     bool failed;
 
-    public void Record(string eventName, IReadOnlyDictionary<string, object?>? parameters)
+    public void Track(string eventName, IReadOnlyDictionary<string, object?> parameters)
     {
         var line = JsonSerializer.Serialize(new Dictionary<string, object?>
         {
             ["time"] = DateTime.UtcNow.ToString("O"),
             ["event"] = eventName,
-            ["parameters"] = parameters ?? new Dictionary<string, object?>(),
+            ["parameters"] = parameters,
         });
         lock (gate)
         {

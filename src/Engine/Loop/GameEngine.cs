@@ -45,6 +45,8 @@ public sealed class GameEngine
     public MainThreadQueue MainThreadQueue { get; } = new();
     /// <summary>Scene registry and loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The audio mix; the host pulls it from its audio thread.</summary>
+    public AudioMixer Audio { get; } = new();
     /// <summary>Pointer and keyboard state, fed by the host.</summary>
     public InputState Input { get; } = new();
     /// <summary>Root objects in draw order.</summary>
@@ -125,6 +127,7 @@ public sealed class GameEngine
         try
         {
             Time.Advance(realSeconds);
+            Audio.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
             Input.BeginFrame();
             MainThreadQueue.Drain(reportQueuedException);
             pointer.Route();
@@ -160,9 +163,11 @@ public sealed class GameEngine
     /// <summary>Fills the draw list with the active tree as it stands (call after <see cref="Tick"/>).</summary>
     public void Render(DrawList list) => renderer.Render(list);
 
-    /// <summary>Tells the game the application went to the background (true) or came back (false).</summary>
+    /// <summary>Tells the game the application went to the background (true) or came back (false); going away saves the preferences.</summary>
     public void NotifyPause(bool paused)
     {
+        // A program in the background may be ended without notice, so what was set so far must be on disk.
+        if (paused) Platform.Preferences.Save();
         ApplicationPaused?.Invoke(paused);
         foreach (var c in FindObjectsOfType<Component>())
             if (c.IsActiveAndEnabled) c.RunPause(paused);

@@ -21,7 +21,7 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
     /// <summary>The engine running this component.</summary>
     public GameEngine Engine => SceneObject.Engine;
-    /// <summary>The engine's clock.</summary>
+    /// <summary>The engine's clock (game and real time).</summary>
     public GameClock Time => SceneObject.Engine.Time;
     /// <summary>The object's name.</summary>
     public string Name => SceneObject.Name;

@@ -28,9 +28,16 @@ internal sealed class MeshBuilder
         vertices.Add(new MeshVertex(c, paint.At(c)));
     }
 
-    // A fan around a middle point, which also gives radial gradients a vertex at their centre.
+    // Radial paints fan out from a middle vertex so their centre colour shows; other paints are linear, so a fan from
+    // the first corner is exact with two triangles fewer.
     public void FillConvex(IReadOnlyList<Vector2> path, Paint paint, Vector2? center = null)
     {
+        if (paint.Kind != PaintKind.Radial)
+        {
+            for (var i = 1; i + 1 < path.Count; i++)
+                if (path[i] != path[i + 1]) Triangle(path[0], path[i], path[i + 1], paint);
+            return;
+        }
         var middle = center ?? Centroid(path);
         for (var i = 0; i < path.Count; i++)
         {

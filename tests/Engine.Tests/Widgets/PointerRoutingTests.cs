@@ -181,4 +181,49 @@ public class PointerRoutingTests
         Assert.False(check.ActiveSelf);
         Assert.Equal([true], values);
     }
+
+    [Fact]
+    public void Buttons_scrolled_out_of_a_viewport_cannot_be_clicked_and_dragging_cancels_a_press()
+    {
+        var viewport = canvas.CreateChild("Viewport");
+        viewport.AddComponent<RectTransform>().Place(Vector2.Zero, new(300, 200), new(0, 0), Vector2.Zero);
+        var view = viewport.AddComponent<ScrollView>();
+        var content = viewport.CreateChild("Content").AddComponent<RectTransform>();
+        content.SizeDelta = new(0, 600);
+        view.Content = content;
+        var clicks = new List<string>();
+        MakeButton("Top", new(150, 50), new(200, 80), clicks, content.SceneObject);
+        MakeButton("Low", new(150, 450), new(200, 80), clicks, content.SceneObject);
+        engine.Tick(0.016);
+
+        TapAndTick(new(150, 450)); // below the viewport: clipped away
+        engine.Input.PressPointer(new(150, 60));
+        engine.Input.MovePointer(new(150, 30));
+        engine.Input.ReleasePointer(new(150, 30));
+        engine.Tick(0.016);
+        Assert.Empty(clicks);
+        Assert.Equal(30f, view.Offset.Y);
+
+        view.Offset = new(0, 400);
+        engine.Tick(0.016);
+        TapAndTick(new(150, 50));
+        Assert.Equal(["Low"], clicks);
+    }
+
+    [Fact]
+    public void A_canvas_group_that_lets_the_pointer_through_exposes_what_lies_beneath()
+    {
+        var (_, clicks) = MakeButton("Beneath", new(360, 640), new(200, 100));
+        var overlay = canvas.CreateChild("Overlay");
+        overlay.AddComponent<RectTransform>().Stretch();
+        overlay.AddComponent<Image>();
+        var group = overlay.AddComponent<CanvasGroup>();
+
+        TapAndTick(new(360, 640));
+        group.BlocksRaycasts = false;
+        TapAndTick(new(360, 640));
+
+        Assert.Equal(["Beneath"], clicks);
+        Assert.Equal("Beneath", engine.HitTest(new(360, 640)).Selectable!.Name);
+    }
 }

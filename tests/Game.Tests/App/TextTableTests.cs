@@ -171,6 +171,27 @@ public sealed class TextTableTests : IDisposable
         Assert.Empty(game.Log.At(LogLevel.Warning));
     }
 
+    [Fact]
+    public void LabelsShowLookedUpTextsAndTakeColourChannelsSeparately()
+    {
+        TextManager texts = StartedTextManager("TAG;en;it\nhello;Hello;Ciao\n");
+        texts.SetMainLanguage("it");
+        Label label = game!.Engine.CreateObject("Label").AddComponent<Label>();
+        label.Color = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+
+        TextUtils.SetText(label, "hello");
+        Assert.Equal("Ciao", label.Text);
+        TextUtils.SetText(label, "en", "hello");
+        Assert.Equal("Hello", label.Text);
+
+        TextUtils.SetColorWithoutAlpha(label, Color.White);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.4f), label.Color);
+        TextUtils.SetColorAlpha(label, 0.9f);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.9f), label.Color);
+        TextUtils.SetText(null, "hello");
+        TextUtils.SetColorAlpha(null, 1f);
+    }
+
     private TextManager StartedTextManager(string table)
     {
         Directory.CreateDirectory(directory.File("Data/Text"));

@@ -2,7 +2,8 @@ namespace Inkbrawl.Engine;
 
 /// <summary>The engine root: scene tree, loop, clock, scenes, input, drawing and platform services.</summary>
 /// <remarks>
-/// One <see cref="Tick"/> runs, in order: the main-thread queue, input routing (clicks, focus, scrolling),
+/// One <see cref="Tick"/> runs, in order: the clock, the headless audio advance and snapshot fades, the main-thread
+/// queue, input routing (clicks, focus, scrolling),
 /// <see cref="Component.Start"/> of new components, every <see cref="Component.Update"/> in tree order, routine steps,
 /// every <see cref="Component.LateUpdate"/>, due delayed destroys, a pending scene load, the layout pass, and finally the
 /// frame count increment. Everything runs on the thread calling <see cref="Tick"/>.

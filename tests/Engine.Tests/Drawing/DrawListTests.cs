@@ -64,6 +64,40 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_sliced_sprite_keeps_its_margins_and_stretches_its_middle()
+    {
+        var sprite = new Sprite("Frame", 100, 100) { Border = Thickness.All(20) }
+            .FillRect(new Rect(0, 0, 20, 20), Color.White)
+            .FillRect(new Rect(80, 80, 20, 20), Color.White);
+        var image = Widget("Frame", new Rect(0, 0, 400, 100)).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+
+        engine.Render(list);
+
+        var half = list.Vertices.Length / 2;
+        Assert.Equal(new Rect(0, 0, 20, 20), Bounds(list.Vertices[..half]));
+        Assert.Equal(new Rect(380, 80, 20, 20), Bounds(list.Vertices[half..]));
+    }
+
+    [Fact]
+    public void Rich_labels_emit_one_text_command_per_styled_piece_with_the_label_alpha()
+    {
+        var label = Widget("Rich", new Rect(0, 0, 400, 50)).SceneObject.AddComponent<RichLabel>();
+        label.Text = "Get <b>50</b> <color=#00FF00>gems</color>";
+        label.FontSize = 20;
+        label.Color = Color.White.WithAlpha(0.5f);
+
+        engine.Render(list);
+
+        var texts = list.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).ToArray();
+        Assert.Equal(["Get ", "50", "gems"], texts.Select(t => t.Text));
+        Assert.Equal([false, true, false], texts.Select(t => t.Bold));
+        Assert.Equal(new Color32(0, 255, 0, 128), texts[2].Color);
+        Assert.Equal([0f, 40f, 72f], texts.Select(t => t.Position.X)); // bold characters are wider, the lone space takes its place
+    }
+
+    [Fact]
     public void A_mirrored_parent_flips_shapes_but_text_stays_readable_inside_its_box()
     {
         var holder = engine.CreateObject("Holder");

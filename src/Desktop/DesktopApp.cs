@@ -20,6 +20,11 @@ public static class DesktopApp
         {
             return RunWindow(options, dataDirectory, log, serverStart);
         }
+        catch (DisplayUnavailableException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             log.Error($"the game stopped on an unexpected error: {e}");

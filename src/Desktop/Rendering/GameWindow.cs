@@ -24,6 +24,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
     public static GameWindow Open(string title, Action<string> warn)
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var size = InitialSize(PreferredHeight);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -34,7 +36,7 @@ public sealed class GameWindow : IDisposable
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(size.Width, size.Height, title);
             if (!Raylib.IsWindowReady())
-                throw new InvalidOperationException("no window could be opened (is a display available?)");
+                throw new DisplayUnavailableException("the display refused to open a window");
         }
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -13,7 +13,15 @@ public static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
-        PrivateFile.CreateDirectory(dataDirectory);
+        try
+        {
+            PrivateFile.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Inkbrawl: cannot use the data folder {dataDirectory}: {e.Message}");
+            return 1;
+        }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
         var serverStart = options.Server is null ? EmbeddedServerHost.StartAsync(dataDirectory) : null;
         try

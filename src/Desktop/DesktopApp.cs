@@ -23,7 +23,8 @@ public static class DesktopApp
             return 1;
         }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
-        var serverStart = options.Server is null ? EmbeddedServerHost.StartAsync(dataDirectory) : null;
+        // On the thread pool, so opening the window and loading fonts go on meanwhile.
+        var serverStart = options.Server is null ? Task.Run(() => EmbeddedServerHost.StartAsync(dataDirectory)) : null;
         try
         {
             return RunWindow(options, dataDirectory, log, serverStart);

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Inkbrawl.Desktop.Rendering;
+
+/// <summary>The resizable Raylib window, sized to fit the screen in the design surface's shape.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const int PreferredHeight = 960;
+    const float ScreenShare = 0.88f;
+
+    GameWindow()
+    {
+    }
+
+    public Letterbox Letterbox { get; private set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
+    public static GameWindow Open(string title, Action<string> warn)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var size = InitialSize(PreferredHeight);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            warn("the display offers no anti-aliased window; shapes will have hard edges");
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(size.Width, size.Height, title);
+            if (!Raylib.IsWindowReady())
+                throw new InvalidOperationException("no window could be opened (is a display available?)");
+        }
+        // Back (Escape) belongs to the game, not to Raylib's built-in close key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToMonitor();
+        var window = new GameWindow();
+        window.UpdateLetterbox();
+        return window;
+    }
+
+    public void UpdateLetterbox() => Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The 2D camera that draws design coordinates straight into the letterboxed window area.</summary>
+    public Camera2D Camera => new(new Vector2(Letterbox.OffsetX, Letterbox.OffsetY), Vector2.Zero, 0, Letterbox.Scale);
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    static (int Width, int Height) InitialSize(int height) => ((int)MathF.Round(height * Letterbox.DefaultDesignWidth / Letterbox.DefaultDesignHeight), height);
+
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        if (monitorHeight <= 0 || monitorWidth <= 0)
+            return;
+        var height = Math.Min(PreferredHeight, (int)(monitorHeight * ScreenShare));
+        var size = InitialSize(height);
+        if (size.Width > monitorWidth)
+            size = InitialSize((int)(monitorWidth * Letterbox.DefaultDesignHeight / Letterbox.DefaultDesignWidth));
+        if (size != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+            var position = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)position.X + (monitorWidth - size.Width) / 2, (int)position.Y + (monitorHeight - size.Height) / 2);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Inkbrawl;
+
+/// <summary>The art table of the heroes.</summary>
+public sealed class ScriptableObjectHeroes
+{
+}

@@ -1,0 +1,6 @@
+namespace Inkbrawl;
+
+/// <summary>The art table of the shop.</summary>
+public sealed class ScriptableObjectShop
+{
+}

@@ -1,0 +1,134 @@
+using System.Data.Common;
+using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
+
+namespace Inkbrawl.Server.Accounts;
+
+/// <summary>Creates accounts and checks the three ways in: device id, e-mail with password, Apple identity.</summary>
+public sealed class AccountService(IGameDatabase database, PasswordHasher hasher, TimeProvider clock)
+{
+    private const string AccountColumns = "player_id, display_name, password_hash, banned, failed_logins, locked_until";
+
+    public async Task<(string PlayerId, bool NewlyCreated)> LoginWithDeviceAsync(string deviceId, bool createAccount, CancellationToken ct) =>
+        await LoginOrCreateAsync("device_id", deviceId, createAccount, ct);
+
+    public async Task<(string PlayerId, bool NewlyCreated)> LoginWithAppleAsync(string subject, bool createAccount, CancellationToken ct) =>
+        await LoginOrCreateAsync("apple_subject", subject, createAccount, ct);
+
+    public async Task<string> RegisterAsync(string email, string password, string? displayName, CancellationToken ct)
+    {
+        var key = Credentials.NormaliseEmail(email);
+        Credentials.CheckNewPassword(password);
+        var name = displayName is null ? null : Credentials.CheckDisplayName(displayName);
+        var hash = hasher.Hash(password); // slow on purpose: done before the transaction opens
+        try
+        {
+            return await database.WriteAsync(async work =>
+            {
+                if (await work.ScalarStringAsync("SELECT player_id FROM accounts WHERE email = @e", ("@e", key)) is not null)
+                    throw TakenEmail();
+                var playerId = PlayerIds.New();
+                await InsertAccountAsync(work, playerId, name, "email", key, hash);
+                return playerId;
+            }, ct);
+        }
+        catch (Exception e) when (StorageErrors.IsUniqueViolation(e))
+        {
+            throw TakenEmail();
+        }
+    }
+
+    public async Task<string> LoginWithEmailAsync(string email, string password, CancellationToken ct)
+    {
+        var key = Credentials.NormaliseEmail(email);
+        var account = await database.ReadAsync(work =>
+            work.QuerySingleAsync($"SELECT {AccountColumns} FROM accounts WHERE email = @e", ReadAccount, ("@e", key)), ct);
+        if (account?.PasswordHash is null)
+            throw ApiException.Field(ApiError.AccountNotFound, "Email", "No account uses this e-mail address.");
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        ThrowIfLocked(account.LockedUntil, now);
+        if (account.Banned)
+            throw new ApiException(ApiError.AccountBanned, "This account is banned.");
+
+        var matches = hasher.Verify(password, account.PasswordHash);
+        await database.WriteAsync(async work =>
+        {
+            if (matches)
+                return await work.ExecuteAsync("UPDATE accounts SET failed_logins = 0, locked_until = 0 WHERE player_id = @p", ("@p", account.PlayerId));
+            var failures = await work.ScalarInt64Async(
+                "UPDATE accounts SET failed_logins = failed_logins + 1 WHERE player_id = @p RETURNING failed_logins", ("@p", account.PlayerId)) ?? 1;
+            var lockFor = LoginThrottle.LockAfter(failures);
+            if (lockFor > TimeSpan.Zero)
+                await work.ExecuteAsync("UPDATE accounts SET locked_until = @u WHERE player_id = @p",
+                    ("@u", now + (long)lockFor.TotalMilliseconds), ("@p", account.PlayerId));
+            return 0;
+        }, ct);
+        if (!matches)
+            throw new ApiException(ApiError.InvalidEmailOrPassword, "The e-mail address or the password is wrong.");
+        return account.PlayerId;
+    }
+
+    public Task<string?> GetDisplayNameAsync(string playerId, CancellationToken ct) =>
+        database.ReadAsync(work => work.ScalarStringAsync("SELECT display_name FROM accounts WHERE player_id = @p", ("@p", playerId)), ct);
+
+    public async Task<string> SetDisplayNameAsync(string playerId, string displayName, CancellationToken ct)
+    {
+        var name = Credentials.CheckDisplayName(displayName);
+        await database.WriteAsync(work =>
+            work.ExecuteAsync("UPDATE accounts SET display_name = @n WHERE player_id = @p", ("@n", name), ("@p", playerId)), ct);
+        return name;
+    }
+
+    private async Task<(string PlayerId, bool NewlyCreated)> LoginOrCreateAsync(string keyColumn, string keyValue, bool createAccount, CancellationToken ct)
+    {
+        // keyColumn is one of two constants of this class, never outside input
+        var select = $"SELECT {AccountColumns} FROM accounts WHERE {keyColumn} = @k";
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return await database.WriteAsync(async work =>
+                {
+                    var existing = await work.QuerySingleAsync(select, ReadAccount, ("@k", keyValue));
+                    if (existing is not null)
+                    {
+                        if (existing.Banned)
+                            throw new ApiException(ApiError.AccountBanned, "This account is banned.");
+                        return (existing.PlayerId, false);
+                    }
+                    if (!createAccount)
+                        throw new ApiException(ApiError.AccountNotFound, "No account is linked to this identity.");
+                    var playerId = PlayerIds.New();
+                    await InsertAccountAsync(work, playerId, null, keyColumn, keyValue, null);
+                    return (playerId, true);
+                }, ct);
+            }
+            catch (Exception e) when (StorageErrors.IsUniqueViolation(e) && attempt == 0)
+            {
+                // a concurrent first login created it: the next round finds it
+            }
+        }
+    }
+
+    private async Task InsertAccountAsync(DbWork work, string playerId, string? displayName, string keyColumn, string keyValue, string? passwordHash)
+    {
+        await work.ExecuteAsync(
+            $"INSERT INTO accounts (player_id, display_name, {keyColumn}, password_hash, created_at) VALUES (@p, @n, @k, @h, @t)",
+            ("@p", playerId), ("@n", displayName), ("@k", keyValue), ("@h", passwordHash), ("@t", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        await work.ExecuteAsync("INSERT INTO players (player_id) VALUES (@p)", ("@p", playerId));
+    }
+
+    private static void ThrowIfLocked(long lockedUntil, long now)
+    {
+        if (lockedUntil > now)
+            throw new ApiException(ApiError.TooManyFailedLogins, "Too many failed logins; try again later.",
+                retryAfter: TimeSpan.FromMilliseconds(lockedUntil - now));
+    }
+
+    private static ApiException TakenEmail() =>
+        ApiException.Field(ApiError.EmailAddressNotAvailable, "Email", "This e-mail address is already in use.");
+
+    private static Account ReadAccount(DbDataReader r) => new(
+        r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1), r.IsDBNull(2) ? null : r.GetString(2),
+        r.GetInt64(3) != 0, r.GetInt64(4), r.GetInt64(5));
+}

@@ -1,0 +1,17 @@
+using Inkbrawl.Server.Content.Model;
+
+namespace Inkbrawl.Server.Content.Loading;
+
+/// <summary>The shape of levels.json: one list per world, in play order.</summary>
+internal sealed record LevelsFile(
+    IReadOnlyList<LevelDefinition> EmberFall,
+    IReadOnlyList<LevelDefinition> StarWarden,
+    IReadOnlyList<LevelDefinition> Bosses)
+{
+    public IEnumerable<(string World, IReadOnlyList<LevelDefinition> Levels)> Worlds =>
+    [
+        (ContentKeys.LevelWorld.EmberFall, EmberFall),
+        (ContentKeys.LevelWorld.StarWarden, StarWarden),
+        (ContentKeys.LevelWorld.Bosses, Bosses),
+    ];
+}

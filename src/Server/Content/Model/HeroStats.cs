@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+
+namespace Inkbrawl.Server.Content.Model;
+
+/// <summary>A hero's level, experience and fighting values; <c>Hp</c> is a float, the rest integers, as the client reads them.</summary>
+public sealed record HeroStats(int Level, int Exp, int Atk, float Hp, int Def)
+{
+    /// <summary>These level-1 values grown to <paramref name="level"/> by the level-up growth, with the given experience.</summary>
+    public HeroStats GrownTo(int level, int exp, HeroStatsVariants tuning)
+    {
+        var levelsGained = level - 1;
+        return new HeroStats(
+            level,
+            exp,
+            Atk + tuning.LevelUpIncrease(Atk) * levelsGained,
+            Hp + tuning.LevelUpIncrease(Hp) * levelsGained,
+            Def + tuning.LevelUpIncrease(Def) * levelsGained);
+    }
+
+    public JsonObject ToClientJson() => new()
+    {
+        ["Level"] = Level,
+        ["Exp"] = Exp,
+        ["Atk"] = Atk,
+        ["Hp"] = Hp,
+        ["Def"] = Def,
+    };
+}

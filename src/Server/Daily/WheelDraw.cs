@@ -1,0 +1,10 @@
+using System.Security.Cryptography;
+using Inkbrawl.Server.Content.Model;
+
+namespace Inkbrawl.Server.Daily;
+
+public static class WheelDraw
+{
+    /// <summary>The id of the next prize, drawn by the sectors' weights. Chosen and stored before the spin is shown.</summary>
+    public static string Next(Wheel wheel) => wheel.SectorAt(RandomNumberGenerator.GetInt32(wheel.TotalWeight)).Id;
+}

@@ -1,0 +1,66 @@
+using Inkbrawl.Server.Hosting;
+using Inkbrawl.Server.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Routing;
+
+namespace Inkbrawl.Server.Endpoints;
+
+public static class LoginEndpoints
+{
+    public static void MapLoginEndpoints(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
+    {
+        app.MapPost("/Client/LoginWithAndroidDeviceID", http => api.RunAsync(http, async (args, ct) =>
+        {
+            var deviceId = args.RequiredString("AndroidDeviceId", 128);
+            var create = args.OptionalBool("CreateAccount", false);
+            args.OptionalString("AndroidDevice");
+            args.OptionalString("OS");
+            CheckTitle(server, args);
+            var (playerId, created) = await server.Accounts.LoginWithDeviceAsync(deviceId, create, ct);
+            return await IssueAsync(server, playerId, created, ct);
+        }));
+
+        app.MapPost("/Client/LoginWithEmailAddress", http => api.RunAsync(http, async (args, ct) =>
+        {
+            var email = args.RequiredString("Email", 320);
+            var password = args.RequiredString("Password", 1024);
+            CheckTitle(server, args);
+            var playerId = await server.Accounts.LoginWithEmailAsync(email, password, ct);
+            return await IssueAsync(server, playerId, false, ct);
+        }));
+
+        app.MapPost("/Client/RegisterPlayFabUser", http => api.RunAsync(http, async (args, ct) =>
+        {
+            var email = args.RequiredString("Email", 320);
+            var password = args.RequiredString("Password", 1024);
+            var displayName = args.OptionalString("DisplayName", 64);
+            args.OptionalString("Username", 64);
+            args.OptionalBool("RequireBothUsernameAndEmail", false);
+            CheckTitle(server, args);
+            var playerId = await server.Accounts.RegisterAsync(email, password, displayName, ct);
+            return await IssueAsync(server, playerId, true, ct);
+        }));
+
+        app.MapPost("/Client/LoginWithApple", http => api.RunAsync(http, async (args, ct) =>
+        {
+            var token = args.RequiredString("IdentityToken", 8192);
+            var create = args.OptionalBool("CreateAccount", false);
+            CheckTitle(server, args);
+            var subject = server.Apple.Verify(token);
+            var (playerId, created) = await server.Accounts.LoginWithAppleAsync(subject, create, ct);
+            return await IssueAsync(server, playerId, created, ct);
+        }));
+    }
+
+    /// <summary>Validates the fields read so far together with the title id, which must name this server's title.</summary>
+    private static void CheckTitle(ServerContext server, ArgumentReader args)
+    {
+        var titleId = args.RequiredString("TitleId", 64);
+        args.ThrowIfInvalid();
+        if (!string.Equals(titleId, server.Options.TitleId, StringComparison.OrdinalIgnoreCase))
+            throw ApiException.Field(ApiError.InvalidTitleId, "TitleId", $"This server does not serve the title '{titleId}'.");
+    }
+
+    private static async Task<object> IssueAsync(ServerContext server, string playerId, bool created, CancellationToken ct) =>
+        new LoginResult(playerId, await server.Sessions.IssueAsync(playerId, ct), created);
+}

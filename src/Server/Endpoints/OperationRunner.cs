@@ -1,0 +1,45 @@
+using System.Text.Json;
+using Inkbrawl.Server.Protocol;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Inkbrawl.Server.Endpoints;
+
+/// <summary>The one place where operations meet HTTP: body in, envelope out, refusals mapped to their status.</summary>
+public sealed class OperationRunner(ILogger log)
+{
+    public const string TicketHeader = "X-Authorization";
+
+    public async Task RunAsync(HttpContext http, Func<ArgumentReader, CancellationToken, Task<object>> operation)
+    {
+        var ct = http.RequestAborted;
+        try
+        {
+            using var body = await RequestBody.ReadAsync(http.Request, ct);
+            var data = await operation(new ArgumentReader(body?.RootElement), ct);
+            await Envelope.WriteOkAsync(http.Response, data);
+        }
+        catch (ApiException refusal)
+        {
+            await Envelope.WriteErrorAsync(http.Response, refusal);
+        }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            // the client went away; its transaction was rolled back
+        }
+        catch (Exception e)
+        {
+            log.LogError(e, "{Path} failed", http.Request.Path.Value);
+            await Envelope.WriteErrorAsync(http.Response, new ApiException(ApiError.InternalError, "The server failed to handle the request; nothing was changed."));
+        }
+    }
+
+    /// <summary>Same as <see cref="RunAsync"/>, for operations that need the caller's session.</summary>
+    public Task RunAuthenticatedAsync(HttpContext http, Sessions.SessionService sessions,
+        Func<string, ArgumentReader, CancellationToken, Task<object>> operation) =>
+        RunAsync(http, async (args, ct) =>
+        {
+            var playerId = await sessions.AuthenticateAsync(http.Request.Headers[TicketHeader].ToString(), ct);
+            return await operation(playerId, args, ct);
+        });
+}

@@ -1,0 +1,12 @@
+using Inkbrawl.Server.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Routing;
+
+namespace Inkbrawl.Server.Endpoints;
+
+public static class UnknownOperations
+{
+    public static void MapUnknownOperations(this IEndpointRouteBuilder app, OperationRunner api) =>
+        app.MapPost("/Client/{operation}", http => api.RunAsync(http, (_, _) =>
+            throw new ApiException(ApiError.UnknownOperation, $"There is no operation named '{http.Request.RouteValues["operation"]}'.")));
+}

@@ -1,0 +1,24 @@
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>A cloud function whose arguments are read and checked in full before any database work starts.</summary>
+public abstract class CloudFunction<TArgs> : ICloudFunction
+{
+    public abstract string Name { get; }
+    public virtual bool Writes => true;
+
+    public Func<FunctionCall, Task<object>> Prepare(ArgumentReader args)
+    {
+        var parsed = Parse(args);
+        args.ThrowIfInvalid();
+        return call => RunAsync(call, parsed);
+    }
+
+    protected abstract TArgs Parse(ArgumentReader args);
+
+    protected abstract Task<object> RunAsync(FunctionCall call, TArgs args);
+}
+
+/// <summary>The argument of functions that take none; whatever the client sends is ignored.</summary>
+public readonly record struct NoArgs;

@@ -1,0 +1,16 @@
+using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
+using Inkbrawl.Server.Storage;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>What a function runs with: the caller's locked row and wallet, the open transaction and the clock's reading.</summary>
+public sealed class FunctionCall(DbWork work, PlayerRow player, DateTimeOffset now)
+{
+    public DbWork Work { get; } = work;
+    public PlayerRow Player { get; } = player;
+    public string PlayerId => Player.PlayerId;
+    public DateTimeOffset Now { get; } = now;
+    public long NowMs => Now.ToUnixTimeMilliseconds();
+    public Wallet Wallet { get; } = new(work, player, now.ToUnixTimeMilliseconds());
+}

@@ -1,0 +1,28 @@
+using Inkbrawl.Server.Content;
+using Inkbrawl.Server.Daily;
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>Today's quests with the player's progress; the first call of a UTC day starts them afresh.</summary>
+public sealed class GetDailyQuestsList(TitleContent content) : CloudFunction<NoArgs>
+{
+    public sealed record Quest(string Type, int Goal, int CurrentProgress, bool Claimed, int Coins, int Gems);
+
+    public sealed record Result(int RemainingTime, List<Quest> DailyQuestsList);
+
+    public override string Name => "getDailyQuestsList";
+
+    protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
+    {
+        var book = await QuestBook.OpenAsync(call, content);
+        var quests = content.Quests.Select(q =>
+        {
+            var (progress, claimed) = book.StateOf(q.Type);
+            return new Quest(q.Type, q.Goal, progress, claimed, q.Coins, q.Gems);
+        }).ToList();
+        return new Result(book.RemainingSeconds, quests);
+    }
+}

@@ -1,0 +1,25 @@
+using Inkbrawl.Server.Content;
+using Inkbrawl.Server.Content.Model;
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+public sealed class GetGameSettings(TitleContent content, ContentJson json) : CloudFunction<string>
+{
+    public sealed record Announcement(string HeroId);
+
+    public sealed record Result(Balances UserCurrencies, RawJson PurchaseSettings, RawJson HeroStatsVariants, Announcement NextComingHero, RawJson ApplicationStrings);
+
+    public override string Name => "getGameSettings";
+    public override bool Writes => false;
+
+    protected override string Parse(ArgumentReader args) => args.RequiredOneOf("Language", ContentKeys.Language.All);
+
+    protected override Task<object> RunAsync(FunctionCall call, string language) =>
+        Task.FromResult<object>(new Result(
+            new Balances(call.Player.Coins, call.Player.Gems),
+            json.PurchaseSettings,
+            json.Tuning,
+            new Announcement(content.NextComingHeroId),
+            json.Texts[language]));
+}

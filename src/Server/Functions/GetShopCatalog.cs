@@ -1,0 +1,15 @@
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+public sealed class GetShopCatalog(ContentJson json) : CloudFunction<NoArgs>
+{
+    public sealed record Result(RawJson ShopCatalog);
+
+    public override string Name => "getShopCatalog";
+    public override bool Writes => false;
+
+    protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override Task<object> RunAsync(FunctionCall call, NoArgs args) => Task.FromResult<object>(new Result(json.ShopCatalog));
+}

@@ -1,0 +1,30 @@
+using Inkbrawl.Server.Content;
+using Inkbrawl.Server.Daily;
+using Inkbrawl.Server.Players;
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>The wheel's sectors and the prize the next spin lands on, drawn and stored now if none is waiting.</summary>
+public sealed class GetWheelRewardsList(TitleContent content) : CloudFunction<NoArgs>
+{
+    public sealed record Sector(int Coins, int Gems, string Id);
+
+    public sealed record Result(string PrizeWonId, int MissingTime, List<Sector> WheelRewardsList);
+
+    public override string Name => "getWheelRewardsList";
+
+    protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
+    {
+        var player = call.Player;
+        if (player.WheelPrize is null)
+        {
+            player.WheelPrize = WheelDraw.Next(content.Wheel);
+            await PlayerRows.SaveWheelAsync(call.Work, player);
+        }
+        var sectors = content.Wheel.Sectors.Select(s => new Sector(s.Coins, s.Gems, s.Id)).ToList();
+        return new Result(player.WheelPrize, Seconds.Until(player.WheelNextAt, call.NowMs), sectors);
+    }
+}

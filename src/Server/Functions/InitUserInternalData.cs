@@ -1,0 +1,32 @@
+using Inkbrawl.Server.Content;
+using Inkbrawl.Server.Content.Model;
+using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>Gives a new player the starting balances, the starting hero and the first level of each world; later calls change nothing.</summary>
+public sealed class InitUserInternalData(TitleContent content) : CloudFunction<NoArgs>
+{
+    public sealed record Result(bool NewlyInitialized);
+
+    public override string Name => "initUserInternalData";
+
+    protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
+    {
+        if (call.Player.Initialized)
+            return new Result(false);
+        var settings = content.Settings;
+        await call.Wallet.CreditAsync(Currency.Coins, settings.StartingCoins, "starting balance");
+        await call.Wallet.CreditAsync(Currency.Gems, settings.StartingGems, "starting balance");
+        if (await HeroRows.FindAsync(call.Work, call.PlayerId, content.StartingHero.Id) is null)
+            await HeroRows.InsertAsync(call.Work, call.PlayerId, HeroGrowth.FromCatalog(content.StartingHero));
+        foreach (var world in ContentKeys.LevelWorld.All)
+            await WorldRows.SaveAsync(call.Work, call.PlayerId, world, 0);
+        await PlayerRows.MarkInitializedAsync(call.Work, call.Player);
+        return new Result(true);
+    }
+}

@@ -1,0 +1,34 @@
+using Inkbrawl.Server.Content;
+using Inkbrawl.Server.Daily;
+using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
+using Inkbrawl.Server.Protocol;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>Pays the stored prize of a spin once the wheel's wait is over, then draws the next prize and starts the wait.</summary>
+public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoArgs>
+{
+    public sealed record Obtained(long Coins, long Gems, bool HasObtained, int MissingTime);
+
+    public sealed record Result(Obtained ObtainedReward);
+
+    public override string Name => "obtainWheelReward";
+
+    protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
+    {
+        var player = call.Player;
+        if (call.NowMs < player.WheelNextAt)
+            return new Result(new Obtained(0, 0, false, Seconds.Until(player.WheelNextAt, call.NowMs)));
+        var prizeId = player.WheelPrize ?? WheelDraw.Next(content.Wheel);
+        var prize = content.Wheel.Sectors.First(sector => sector.Id == prizeId);
+        var coins = await call.Wallet.CreditAsync(Currency.Coins, prize.Coins, $"wheel {prize.Id}");
+        var gems = await call.Wallet.CreditAsync(Currency.Gems, prize.Gems, $"wheel {prize.Id}");
+        player.WheelNextAt = call.NowMs + (long)content.Wheel.Interval.TotalMilliseconds;
+        player.WheelPrize = WheelDraw.Next(content.Wheel);
+        await PlayerRows.SaveWheelAsync(call.Work, player);
+        return new Result(new Obtained(coins, gems, true, Seconds.Until(player.WheelNextAt, call.NowMs)));
+    }
+}

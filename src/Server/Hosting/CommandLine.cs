@@ -1,0 +1,56 @@
+namespace Inkbrawl.Server.Hosting;
+
+/// <summary>--urls URL --database FILE|CONNECTION [--title-id ID] [--apple-keys FILE --apple-audience ID] [--quiet]</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--title-id ID] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]";
+
+    public static bool TryParse(string[] args, out GameServerOptions options, out string problem)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var quiet = false;
+        options = null!;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--quiet":
+                    quiet = true;
+                    break;
+                case "--urls" or "--database" or "--title-id" or "--apple-keys" or "--apple-audience" when i + 1 < args.Length:
+                    values[args[i]] = args[++i];
+                    break;
+                default:
+                    problem = $"unknown or incomplete option: {args[i]}";
+                    return false;
+            }
+        }
+        if (!values.TryGetValue("--database", out var database))
+        {
+            problem = "--database is required";
+            return false;
+        }
+        string? appleKeys = null;
+        if (values.TryGetValue("--apple-keys", out var keysFile))
+        {
+            if (!File.Exists(keysFile))
+            {
+                problem = $"--apple-keys: no such file: {keysFile}";
+                return false;
+            }
+            appleKeys = File.ReadAllText(keysFile);
+        }
+        options = new GameServerOptions
+        {
+            Database = database,
+            Urls = values.GetValueOrDefault("--urls", "http://127.0.0.1:5080"),
+            TitleId = values.GetValueOrDefault("--title-id", "1F3E5"),
+            Quiet = quiet,
+            AppleKeys = appleKeys,
+            AppleAudience = values.GetValueOrDefault("--apple-audience"),
+        };
+        problem = "";
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+using Inkbrawl.Server.Endpoints;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Inkbrawl.Server.Hosting;
+
+/// <summary>Builds the web host: Kestrel on the given addresses, request limits, logging, the endpoints.</summary>
+public static class ServerApp
+{
+    public static WebApplication Build(GameServerOptions options, ServerContext context)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = Protocol.RequestBody.MaxBytes + 1;
+        });
+        builder.Logging.ClearProviders();
+        if (!options.Quiet)
+        {
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+            // request lines carry no secrets, but they are noise at this rate
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        }
+
+        var app = builder.Build();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Inkbrawl.Server");
+        var api = new OperationRunner(log);
+        app.MapLoginEndpoints(context, api);
+        app.MapProfileEndpoints(context, api);
+        app.MapCloudScriptEndpoint(context, api);
+        app.MapEventEndpoints(context, api);
+        app.MapBareEndpoint();
+        app.MapUnknownOperations(api);
+        log.LogInformation("Inkbrawl server for title {TitleId} on {Storage}", options.TitleId,
+            Storage.DatabaseFactory.IsPostgresConnectionString(options.Database) ? "PostgreSQL" : "SQLite file " + options.Database);
+        return app;
+    }
+}

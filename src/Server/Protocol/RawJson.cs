@@ -1,0 +1,10 @@
+namespace Inkbrawl.Server.Protocol;
+
+/// <summary>JSON serialised once at start (catalogs, texts) and copied into every reply as it is.</summary>
+public sealed class RawJson(byte[] utf8)
+{
+    public byte[] Utf8 { get; } = utf8;
+
+    public static RawJson From<T>(T value) =>
+        new(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(value, JsonOptions.Wire));
+}

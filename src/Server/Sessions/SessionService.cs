@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
+
+namespace Inkbrawl.Server.Sessions;
+
+/// <summary>
+/// Issues and checks session tickets. Tickets are never revoked before they expire, so a checked
+/// ticket is remembered in memory until its expiry and later calls skip the database.
+/// </summary>
+public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime)
+{
+    private const int MaxRemembered = 100_000;
+    private readonly ConcurrentDictionary<string, (string PlayerId, long ExpiresAt)> remembered = new(StringComparer.Ordinal);
+
+    public async Task<string> IssueAsync(string playerId, CancellationToken ct)
+    {
+        var ticket = SessionTickets.New();
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        await database.WriteAsync(async work =>
+        {
+            await work.ExecuteAsync("DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ("@p", playerId), ("@now", now));
+            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at) VALUES (@h, @p, @e)",
+                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds));
+        }, ct);
+        return ticket;
+    }
+
+    /// <summary>The player a ticket belongs to, or the 1100 refusal for a missing, unknown or expired one.</summary>
+    public async Task<string> AuthenticateAsync(string? ticket, CancellationToken ct)
+    {
+        if (string.IsNullOrEmpty(ticket) || ticket.Length > 128)
+            throw Invalid();
+        var hash = SessionTickets.Hash(ticket);
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (remembered.TryGetValue(hash, out var known))
+        {
+            if (known.ExpiresAt > now)
+                return known.PlayerId;
+            remembered.TryRemove(hash, out _);
+            throw Invalid();
+        }
+        var session = await database.ReadAsync(work => work.QuerySingleAsync(
+            "SELECT player_id, expires_at FROM sessions WHERE ticket_hash = @h",
+            r => new Tuple<string, long>(r.GetString(0), r.GetInt64(1)), ("@h", hash)), ct);
+        if (session is null || session.Item2 <= now)
+            throw Invalid();
+        if (remembered.Count >= MaxRemembered)
+            remembered.Clear();
+        remembered[hash] = (session.Item1, session.Item2);
+        return session.Item1;
+    }
+
+    private static ApiException Invalid() =>
+        new(ApiError.InvalidSessionTicket, "The session ticket is missing, unknown or expired; log in again.");
+}

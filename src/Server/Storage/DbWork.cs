@@ -1,0 +1,66 @@
+using System.Data.Common;
+
+namespace Inkbrawl.Server.Storage;
+
+/// <summary>
+/// One open transaction. All SQL goes through here with named parameters, never string building,
+/// so outside input can never change what a statement does.
+/// </summary>
+public sealed class DbWork(DbConnection connection, DbTransaction transaction, string rowLockClause)
+{
+    /// <summary>Appended to a SELECT that must lock the rows it reads (empty where the transaction already excludes other writers).</summary>
+    public string RowLock { get; } = rowLockClause;
+
+    public async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
+    {
+        await using var command = Create(sql, args);
+        return await command.ExecuteNonQueryAsync();
+    }
+
+    public async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
+    {
+        await using var command = Create(sql, args);
+        var value = await command.ExecuteScalarAsync();
+        return value is null or DBNull ? null : Convert.ToInt64(value);
+    }
+
+    public async Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args)
+    {
+        await using var command = Create(sql, args);
+        var value = await command.ExecuteScalarAsync();
+        return value is null or DBNull ? null : (string)value;
+    }
+
+    public async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
+    {
+        await using var command = Create(sql, args);
+        await using var reader = await command.ExecuteReaderAsync();
+        var rows = new List<T>();
+        while (await reader.ReadAsync())
+            rows.Add(map(reader));
+        return rows;
+    }
+
+    public async Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
+        where T : class
+    {
+        await using var command = Create(sql, args);
+        await using var reader = await command.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? map(reader) : null;
+    }
+
+    private DbCommand Create(string sql, (string Name, object? Value)[] args)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in args)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+        return command;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Data;
+using Npgsql;
+
+namespace Inkbrawl.Server.Storage.Postgres;
+
+/// <summary>
+/// PostgreSQL through Npgsql, for several server processes sharing one database. Writers lock the
+/// player's row with FOR UPDATE; units that lose a serialisation race or a deadlock are run again.
+/// </summary>
+public sealed class PostgresDatabase : IGameDatabase
+{
+    private const int Attempts = 8;
+    private const long MigrationLockKey = 0x1B5E_F00D;
+    private readonly NpgsqlDataSource dataSource;
+
+    public PostgresDatabase(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (builder.MaxAutoPrepare == 0)
+            builder.MaxAutoPrepare = 64;
+        dataSource = NpgsqlDataSource.Create(builder);
+    }
+
+    public Task MigrateAsync(CancellationToken ct) =>
+        WriteAsync(async work =>
+        {
+            // two processes starting at once must not both apply the same migration
+            await work.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", MigrationLockKey));
+            return await SchemaMigrator.ApplyAsync(work, Migration.LoadFor("Postgres"));
+        }, ct);
+
+    public Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
+        RunAsync(work, IsolationLevel.ReadCommitted, " FOR UPDATE", ct);
+
+    public Task<T> ReadAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
+        RunAsync(work, IsolationLevel.RepeatableRead, "", ct);
+
+    public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+
+    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, IsolationLevel isolation, string rowLock, CancellationToken ct)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await using var connection = await dataSource.OpenConnectionAsync(ct);
+                await using var transaction = await connection.BeginTransactionAsync(isolation, ct);
+                var result = await work(new DbWork(connection, transaction, rowLock));
+                await transaction.CommitAsync(ct);
+                return result;
+            }
+            catch (PostgresException e) when (IsRetryable(e) && attempt < Attempts)
+            {
+            }
+            await Task.Delay(Random.Shared.Next(2, 10 * attempt), ct);
+        }
+    }
+
+    // serialization_failure, deadlock_detected
+    private static bool IsRetryable(PostgresException e) => e.SqlState is "40001" or "40P01";
+}

@@ -1,0 +1,74 @@
+namespace Inkbrawl.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void NoArgumentsMeansPlayUntilClosed()
+    {
+        var options = DesktopOptions.Parse([], out _)!;
+
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.Server);
+        Assert.Null(options.FrameLimit);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = DesktopOptions.Parse(
+            ["--data-dir", "/tmp/d", "--language", "IT", "--server", "http://127.0.0.1:5000/", "--play-level", "Bosses:3", "--screenshot", "/tmp/s.png", "--frames", "7"],
+            out var error);
+
+        Assert.NotNull(options);
+        Assert.Equal("", error);
+        Assert.Equal("/tmp/d", options.DataDirectory);
+        Assert.Equal("it", options.Language);
+        Assert.Equal(new Uri("http://127.0.0.1:5000/"), options.Server);
+        Assert.Equal("Bosses:3", options.PlayLevel);
+        Assert.Equal("/tmp/s.png", options.ScreenshotFile);
+        Assert.Equal(7, options.FrameLimit);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames=3", "--language=en" }, 3, null)]
+    [InlineData(new[] { "--screenshot", "a.PNG" }, DesktopOptions.DefaultScreenshotFrames, "a.PNG")]
+    [InlineData(new[] { "--frames", "1" }, 1, null)]
+    [InlineData(new[] { "--frames", "5", "--frames", "9" }, 9, null)]
+    public void FrameLimitFollowsFramesAndScreenshot(string[] args, int frames, string? screenshot)
+    {
+        var options = DesktopOptions.Parse(args, out _)!;
+
+        Assert.Equal(frames, options.FrameLimit);
+        Assert.Equal(screenshot, options.ScreenshotFile);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
+    [InlineData(new[] { "game.ini" }, "unknown option 'game.ini'")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--language", "fr" }, "--language must be en or it")]
+    [InlineData(new[] { "--server", "127.0.0.1:5000" }, "--server needs an http or https URL")]
+    [InlineData(new[] { "--server", "file:///etc/passwd" }, "--server needs an http or https URL")]
+    [InlineData(new[] { "--play-level", "Bosses" }, "--play-level must look like WORLD:INDEX")]
+    [InlineData(new[] { "--play-level", ":2" }, "--play-level must look like WORLD:INDEX")]
+    [InlineData(new[] { "--play-level", "Bosses:-1" }, "--play-level must look like WORLD:INDEX")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be a whole number above 0")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames must be a whole number above 0")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames must be a whole number above 0")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--help=yes" }, "--help takes no value")]
+    public void BadArgumentsAreRefusedWithAReason(string[] args, string reason)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.StartsWith(reason, error);
+    }
+
+    [Fact]
+    public void HelpIsNotAnError()
+    {
+        Assert.True(DesktopOptions.Parse(["--language", "en", "--help"], out _)!.ShowHelp);
+    }
+}

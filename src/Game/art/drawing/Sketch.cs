@@ -55,6 +55,19 @@ public sealed class Sketch
         return this;
     }
 
+    /// <summary>A copy cut to a convex outline (clockwise or not): what lies outside is dropped, so a picture keeps to its frame.</summary>
+    public Sketch ClippedTo(IReadOnlyList<Vector2> convex)
+    {
+        var result = new Sketch();
+        foreach (var mark in marks)
+            foreach (var piece in mark.AsPolygons())
+            {
+                var cut = Clipping.ToConvex(piece.Points, convex);
+                if (cut.Length >= 3) result.marks.Add(new PolygonMark(cut, piece.Fill, piece.Outline));
+            }
+        return result;
+    }
+
     /// <summary>The smallest rectangle holding every mark.</summary>
     public Rect Bounds
     {
@@ -103,6 +116,7 @@ public sealed class Sketch
         public abstract Mark Placed(Matrix3x2 m);
         public abstract void Write(Sprite sprite);
         public abstract void Extend(ref Vector2 min, ref Vector2 max);
+        public abstract IEnumerable<(Vector2[] Points, Paint? Fill, Stroke? Outline)> AsPolygons();
 
         protected static float ScaleOf(Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
 
@@ -159,6 +173,11 @@ public sealed class Sketch
             }
         }
 
+        public override IEnumerable<(Vector2[] Points, Paint? Fill, Stroke? Outline)> AsPolygons()
+        {
+            yield return (Shapes.Ellipse(center, radii, CurveSegments), fill, outline);
+        }
+
         public override void Extend(ref Vector2 min, ref Vector2 max)
         {
             var pad = radii + new Vector2((outline?.Width ?? 0f) / 2f);
@@ -176,6 +195,11 @@ public sealed class Sketch
             sprite.Add(new PolygonShape(points, fill, outline?.Paint, outline?.Width ?? 0f));
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, (outline?.Width ?? 0f) / 2f, ref min, ref max);
+
+        public override IEnumerable<(Vector2[] Points, Paint? Fill, Stroke? Outline)> AsPolygons()
+        {
+            yield return (points, fill, outline);
+        }
     }
 
     private sealed class LineMark(Vector2[] points, float width, Paint paint) : Mark
@@ -191,5 +215,10 @@ public sealed class Sketch
         }
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, width / 2f, ref min, ref max);
+
+        public override IEnumerable<(Vector2[] Points, Paint? Fill, Stroke? Outline)> AsPolygons()
+        {
+            for (var i = 1; i < points.Length; i++) yield return (Shapes.Capsule(points[i - 1], points[i], width / 2f), paint, null);
+        }
     }
 }

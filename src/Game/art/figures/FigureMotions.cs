@@ -23,14 +23,14 @@ public static class FigureMotions
     private const string Dz = FigureBones.Daze;
 
     /// <summary>Every motion by state name, sized to the figure.</summary>
-    public static IReadOnlyDictionary<string, FigureClip> For(FigureMetrics m)
+    public static IReadOnlyList<FigureMotion> For(FigureMetrics m)
     {
         var u = m.Build.Height / 275f;
         var guard = Guard(u);
         var g = guard.Build();
         var clips = new[]
         {
-            new FigureClip(Idle, 1.4f, true,
+            new FigureMotion(Idle, 1.4f, true,
             [
                 (0f, g),
                 (0.7f, guard.Copy().Shift(H, 0f, 7f * u).Turn(T, 8f).Turn(Af, -44f).Turn(Ab, -30f).Turn(Lf, -24f).Turn(Sf, 24f).Turn(Lb, 20f).Turn(Sb, 12f).Build()),
@@ -40,7 +40,7 @@ public static class FigureMotions
                 guard.Copy().Shift(H, 8f * u, 4f * u).Turn(T, 14f).Turn(Af, -92f).Turn(Ff, -2f).Turn(Ab, -30f).Turn(Fb, -125f).Build()),
             Strike(CustomEnums.Animations.NormalAttacks.Attack2, 0.4f, g, 0.13f,
                 guard.Copy().Shift(H, 14f * u, 5f * u).Turn(T, 20f).Turn(Ab, -95f).Turn(Fb, -4f).Turn(Af, -15f).Turn(Ff, -135f).Turn(Lb, 30f).Build()),
-            new FigureClip(CustomEnums.Animations.NormalAttacks.Attack3, 0.46f, false,
+            new FigureMotion(CustomEnums.Animations.NormalAttacks.Attack3, 0.46f, false,
             [
                 (0f, g),
                 (0.08f, guard.Copy().Turn(T, -4f).Turn(Lf, -80f).Turn(Sf, 75f).Build()),
@@ -48,7 +48,7 @@ public static class FigureMotions
                 (0.28f, guard.Copy().Shift(H, 6f * u, -2f * u).Turn(T, -12f).Turn(Lf, -90f).Turn(Sf, 6f).Turn(Lb, 10f).Build()),
                 (0.46f, g),
             ]),
-            new FigureClip(CustomEnums.Animations.NormalAttacks.Attack4, 0.52f, false,
+            new FigureMotion(CustomEnums.Animations.NormalAttacks.Attack4, 0.52f, false,
             [
                 (0f, g),
                 (0.1f, guard.Copy().Shift(H, 0f, 14f * u).Turn(Lf, -40f).Turn(Sf, 60f).Turn(Lb, 30f).Turn(Sb, 40f).Build()),
@@ -57,7 +57,7 @@ public static class FigureMotions
                 (0.34f, guard.Copy().Shift(H, 8f * u, -20f * u).Turn(T, -16f).Turn(Lf, -110f).Turn(Sf, 10f).Turn(Lb, 20f).Turn(Sb, 45f).Build()),
                 (0.52f, g),
             ]),
-            new FigureClip(CustomEnums.Animations.NormalAttacks.ShortSpell, 0.7f, false,
+            new FigureMotion(CustomEnums.Animations.NormalAttacks.ShortSpell, 0.7f, false,
             [
                 (0f, g),
                 (0.16f, guard.Copy().Shift(H, -6f * u, 6f * u).Turn(T, -10f).Turn(Af, 35f).Turn(Ff, -100f).Turn(Ab, 45f).Turn(Fb, -90f).Build()),
@@ -72,7 +72,7 @@ public static class FigureMotions
             Stance(CustomEnums.Animations.Stances.Stunned, 1.6f,
                 Stunned(u, 0f).Build(), Stunned(u, 1f).Build()),
         };
-        return clips.ToDictionary(c => c.Name);
+        return clips;
     }
 
     // Fists up, near foot forward, weight low.
@@ -80,32 +80,32 @@ public static class FigureMotions
         .Shift(H, 0f, 4f * u).Turn(T, 5f).Turn(Hd, -3f)
         .Turn(Af, -40f).Turn(Ff, -112f).Turn(Ab, -26f).Turn(Fb, -122f)
         .Turn(Lf, -20f).Turn(Sf, 16f).Turn(Lb, 17f).Turn(Sb, 8f)
-        .Scale(Dz, 0f);
+        .Fade(Dz, 0f);
 
     // Both arms raised, channelling.
     private static PoseBuilder Spell(float u, float phase) => PoseBuilder.Of()
         .Shift(H, 0f, (8f + 4f * phase) * u).Turn(T, -6f).Turn(Hd, -12f)
         .Turn(Af, -150f + 6f * phase).Turn(Ff, -14f).Turn(Ab, 160f - 6f * phase).Turn(Fb, 16f)
         .Turn(Lf, -26f).Turn(Sf, 18f).Turn(Lb, 26f).Turn(Sb, 10f)
-        .Scale(Dz, 0f);
+        .Fade(Dz, 0f);
 
     // A deep lunge with the near palm thrust out, shaking with power.
     private static PoseBuilder Lunge(float u, float phase) => PoseBuilder.Of()
         .Shift(H, (6f + 3f * phase) * u, (20f + 2f * phase) * u).Turn(T, 18f + 2f * phase).Turn(Hd, -14f)
         .Turn(Af, -92f + 3f * phase).Turn(Ff, -2f).Turn(Ab, 28f).Turn(Fb, -70f)
         .Turn(Lf, -48f).Turn(Sf, 44f).Turn(Lb, 38f).Turn(Sb, 12f)
-        .Scale(Dz, 0f);
+        .Fade(Dz, 0f);
 
     // Slumped, arms hanging, swaying with stars round the head.
     private static PoseBuilder Stunned(float u, float phase) => PoseBuilder.Of()
         .Shift(H, -4f * u * phase, 10f * u).Turn(T, -12f + 8f * phase).Turn(Hd, 22f - 14f * phase)
         .Turn(Af, 6f).Turn(Ff, -14f).Turn(Ab, 14f).Turn(Fb, -10f)
         .Turn(Lf, -12f).Turn(Sf, 22f).Turn(Lb, 8f).Turn(Sb, 20f)
-        .Scale(Dz, 1f).Turn(Dz, -10f + 20f * phase);
+        .Fade(Dz, 1f).Turn(Dz, -10f + 20f * phase);
 
-    private static FigureClip Strike(string name, float length, FigurePose rest, float hitAt, FigurePose hit) =>
+    private static FigureMotion Strike(string name, float length, FigurePose rest, float hitAt, FigurePose hit) =>
         new(name, length, false, [(0f, rest), (hitAt, hit), (hitAt + length * 0.25f, hit), (length, rest)]);
 
-    private static FigureClip Stance(string name, float length, FigurePose a, FigurePose b) =>
+    private static FigureMotion Stance(string name, float length, FigurePose a, FigurePose b) =>
         new(name, length, true, [(0f, a), (length / 2f, b), (length, a)]);
 }

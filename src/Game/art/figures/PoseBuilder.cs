@@ -1,8 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Engine;
 
 namespace Inkbrawl.Art;
 
-/// <summary>Writes poses as short chains: <c>Pose.Of().Turn(bone, degrees).Shift(bone, x, y)</c>.</summary>
+/// <summary>Writes poses as short chains: <c>PoseBuilder.Of().Turn(bone, degrees).Shift(bone, x, y)</c>.</summary>
 public sealed class PoseBuilder
 {
     private readonly Dictionary<string, BonePose> bones = new();
@@ -16,17 +17,23 @@ public sealed class PoseBuilder
     /// <summary>A pose with every bone at rest.</summary>
     public static PoseBuilder Of() => new(null);
 
-    /// <summary>A copy of another builder's pose, to vary it.</summary>
+    /// <summary>A copy of this builder's pose, to vary it.</summary>
     public PoseBuilder Copy() => new(bones);
 
     /// <summary>Sets a bone's rotation in degrees, clockwise on screen.</summary>
-    public PoseBuilder Turn(string bone, float degrees) => Set(bone, Get(bone) with { Rotation = degrees });
+    public PoseBuilder Turn(string bone, float degrees) => Set(bone, Get(bone) with { Angle = degrees });
 
     /// <summary>Sets a bone's offset from its rest position.</summary>
     public PoseBuilder Shift(string bone, float x, float y) => Set(bone, Get(bone) with { Offset = new Vector2(x, y) });
 
-    /// <summary>Sets a bone's scale.</summary>
-    public PoseBuilder Scale(string bone, float scale) => Set(bone, Get(bone) with { Scale = scale });
+    /// <summary>Sets a bone's uniform scale.</summary>
+    public PoseBuilder Scale(string bone, float scale) => Set(bone, Get(bone) with { Scale = new Vector2(scale) });
+
+    /// <summary>Sets a bone's scale per axis.</summary>
+    public PoseBuilder Scale(string bone, float x, float y) => Set(bone, Get(bone) with { Scale = new Vector2(x, y) });
+
+    /// <summary>Sets a bone's opacity (its children's too).</summary>
+    public PoseBuilder Fade(string bone, float alpha) => Set(bone, Get(bone) with { Alpha = alpha });
 
     /// <summary>The finished pose.</summary>
     public FigurePose Build() => new(bones);

@@ -47,8 +47,10 @@ public sealed partial class DrawContext
         var size = fontSize * localScale * WorldScale;
         if (size <= 0f) return;
         var lineHeight = Engine.TextMeasurer.LineHeight(fontSize) * localScale;
-        foreach (var fragment in layout.Fragments)
+        var fragments = layout.Fragments;
+        for (var i = 0; i < fragments.Count; i++)
         {
+            var fragment = fragments[i];
             var run = runs[fragment.Run];
             var color = Final(run.Color is { } own ? own with { A = own.A * defaultColor.A } : defaultColor);
             if (color.A == 0) continue;

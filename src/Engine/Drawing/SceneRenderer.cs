@@ -10,6 +10,8 @@ internal sealed class SceneRenderer(GameEngine engine)
 
     public void Render(DrawList list)
     {
+        // Widgets built since the last tick are drawn arranged too.
+        LayoutPass.Run(engine.RootList);
         list.Clear();
         context.Begin(list);
         clearingCamera = null;

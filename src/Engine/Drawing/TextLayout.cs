@@ -69,6 +69,11 @@ public sealed class TextLayout
             while (i < text.Length)
             {
                 var c = text[i];
+                if (c == '\r')
+                {
+                    i++;
+                    continue;
+                }
                 if (c == '\n')
                 {
                     NewLine(ref cursor);
@@ -87,7 +92,7 @@ public sealed class TextLayout
                     continue;
                 }
                 var end = i;
-                while (end < text.Length && text[end] != ' ' && text[end] != '\n') end++;
+                while (end < text.Length && text[end] is not (' ' or '\n' or '\r')) end++;
                 var width = Measure(text.AsSpan(i, end - i), bold);
                 if (wrap && cursor > 0f && cursor + width > box.X)
                 {

@@ -2,7 +2,8 @@ namespace Inkbrawl.Engine;
 
 /// <summary>The engine root: scene tree, loop, clock, scenes, input, drawing and platform services.</summary>
 /// <remarks>
-/// One <see cref="Tick"/> runs, in order: the main-thread queue, input routing (clicks, focus, scrolling),
+/// One <see cref="Tick"/> runs, in order: the clock, the headless audio advance and snapshot fades, the main-thread
+/// queue, input routing (clicks, focus, scrolling),
 /// <see cref="Component.Start"/> of new components, every <see cref="Component.Update"/> in tree order, routine steps,
 /// every <see cref="Component.LateUpdate"/>, due delayed destroys, a pending scene load, the layout pass, and finally the
 /// frame count increment. Everything runs on the thread calling <see cref="Tick"/>.
@@ -160,12 +161,14 @@ public sealed class GameEngine
         }
     }
 
-    /// <summary>Fills the draw list with the active tree as it stands (call after <see cref="Tick"/>).</summary>
+    /// <summary>Fills the draw list with the active tree as it stands, after arranging layout groups.</summary>
     public void Render(DrawList list) => renderer.Render(list);
 
-    /// <summary>Tells the game the application went to the background (true) or came back (false).</summary>
+    /// <summary>Tells the game the application went to the background (true) or came back (false); going away saves the preferences.</summary>
     public void NotifyPause(bool paused)
     {
+        // A program in the background may be ended without notice, so what was set so far must be on disk.
+        if (paused) Platform.Preferences.Save();
         ApplicationPaused?.Invoke(paused);
         foreach (var c in FindObjectsOfType<Component>())
             if (c.IsActiveAndEnabled) c.RunPause(paused);

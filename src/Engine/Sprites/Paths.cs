@@ -34,6 +34,21 @@ internal static class Paths
         return points;
     }
 
+    // A pie slice: the centre, then the arc from start to end (degrees, clockwise from the positive x axis).
+    public static Vector2[] Sector(Vector2 center, float radius, float startDegrees, float endDegrees)
+    {
+        var sweep = endDegrees - startDegrees;
+        var segments = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweep) / 4f));
+        var points = new Vector2[segments + 2];
+        points[0] = center;
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = (startDegrees + sweep * i / segments) * (MathF.PI / 180f);
+            points[i + 1] = center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        return points;
+    }
+
     public static Vector2[] Ellipse(Vector2 center, Vector2 radii, int segments)
     {
         var points = new Vector2[segments];

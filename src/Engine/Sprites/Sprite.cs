@@ -56,6 +56,10 @@ public sealed class Sprite
     public Sprite Ellipse(Vector2 center, Vector2 radii, Paint? fill, Paint? outline = null, float outlineWidth = 0f) =>
         Add(new EllipseShape(center, radii, fill, outline, outlineWidth));
 
+    /// <summary>Appends a pie slice from one angle to another (degrees, clockwise from the positive x axis).</summary>
+    public Sprite Sector(Vector2 center, float radius, float startDegrees, float endDegrees, Paint fill) =>
+        Add(new PolygonShape(Paths.Sector(center, radius, startDegrees, endDegrees), fill));
+
     /// <summary>Appends a polygon.</summary>
     public Sprite Polygon(Paint fill, params Vector2[] points) => Add(new PolygonShape(points, fill));
 

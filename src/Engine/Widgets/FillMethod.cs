@@ -9,4 +9,6 @@ public enum FillMethod
     Horizontal,
     /// <summary>Filled along y.</summary>
     Vertical,
+    /// <summary>Filled as a sweep around the centre, starting straight up (like a clock hand).</summary>
+    Radial360,
 }

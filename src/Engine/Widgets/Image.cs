@@ -15,8 +15,10 @@ public sealed class Image : Graphic
     public bool PreserveAspect { get; set; }
     /// <summary>Fill axis; <see cref="FillMethod.None"/> shows the whole image.</summary>
     public FillMethod FillMethod { get; set; }
-    /// <summary>Edge the fill grows from.</summary>
+    /// <summary>Edge the fill grows from (horizontal and vertical fills).</summary>
     public FillOrigin FillOrigin { get; set; }
+    /// <summary>Direction of a radial fill's sweep.</summary>
+    public bool FillClockwise { get; set; } = true;
 
     /// <summary>Shown fraction, 0..1 (clamped), when a fill method is set.</summary>
     public float FillAmount
@@ -36,8 +38,15 @@ public sealed class Image : Graphic
         var rect = context.LocalRect;
         var filled = FillMethod != FillMethod.None && fillAmount < 1f;
         if (filled && fillAmount <= 0f) return;
-        if (filled) context.PushClip(FilledPart(rect).Transformed(context.World));
         var tint = EffectiveColor;
+        if (filled && FillMethod == FillMethod.Radial360)
+        {
+            Span<ClipTriangle> wedges = stackalloc ClipTriangle[4];
+            var count = ClipTriangle.Wedges(rect, 0f, 360f * fillAmount, FillClockwise, wedges);
+            context.DrawClipped(ActiveSprite, rect, tint, PreserveAspect, Type == ImageType.Sliced, wedges[..count]);
+            return;
+        }
+        if (filled) context.PushClip(FilledPart(rect).Transformed(context.World));
         if (ActiveSprite is { } sprite) context.DrawSprite(sprite, rect, tint, PreserveAspect, Type == ImageType.Sliced);
         else context.FillRect(rect, tint);
         if (filled) context.PopClip();

@@ -83,7 +83,7 @@ public static class GameScene
         SessionDataManager sessionData = Service<SessionDataManager>();
         PlayerPrefsManager playerPrefs = Service<PlayerPrefsManager>();
         AnalyticsManager analytics = Service<AnalyticsManager>();
-        AudioManager audio = Service<AudioManager>();
+        AudioManager audio = AudioManagerSetup.AddTo(root(nameof(AudioManager)));
         CardsManager cards = Service<CardsManager>();
         ListElementsManager listElements = Service<ListElementsManager>();
         MediationAdsManager mediationAds = Service<MediationAdsManager>();

@@ -70,7 +70,15 @@ public static partial class CSVReader
             return [];
         }
 
-        return Read(File.ReadAllText(i_FilePath));
+        try
+        {
+            return Read(File.ReadAllText(i_FilePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogManager.LogWarning(typeof(CSVReader), "File '" + i_FilePath + "' could not be read: " + e.Message);
+            return [];
+        }
     }
 
     private static string[] SplitLine(string line)

@@ -64,6 +64,61 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_sliced_sprite_keeps_its_margins_and_stretches_its_middle()
+    {
+        var sprite = new Sprite("Frame", 100, 100) { Border = Thickness.All(20) }
+            .FillRect(new Rect(0, 0, 20, 20), Color.White)
+            .FillRect(new Rect(80, 80, 20, 20), Color.White);
+        var image = Widget("Frame", new Rect(0, 0, 400, 100)).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+
+        engine.Render(list);
+
+        var half = list.Vertices.Length / 2;
+        Assert.Equal(new Rect(0, 0, 20, 20), Bounds(list.Vertices[..half]));
+        Assert.Equal(new Rect(380, 80, 20, 20), Bounds(list.Vertices[half..]));
+    }
+
+    [Fact]
+    public void Rich_labels_emit_one_text_command_per_styled_piece_with_the_label_alpha()
+    {
+        var label = Widget("Rich", new Rect(0, 0, 400, 50)).SceneObject.AddComponent<RichLabel>();
+        label.Text = "Get <b>50</b> <color=#00FF00>gems</color>";
+        label.FontSize = 20;
+        label.Color = Color.White.WithAlpha(0.5f);
+
+        engine.Render(list);
+
+        var texts = list.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).ToArray();
+        Assert.Equal(["Get ", "50", "gems"], texts.Select(t => t.Text));
+        Assert.Equal([false, true, false], texts.Select(t => t.Bold));
+        Assert.Equal(new Color32(0, 255, 0, 128), texts[2].Color);
+        Assert.Equal([0f, 40f, 72f], texts.Select(t => t.Position.X)); // bold characters are wider, the lone space takes its place
+    }
+
+    [Theory]
+    [InlineData("", false, "Email", 12f)]
+    [InlineData("abc", true, "***", 12f)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123", false, "abcdefghijklmnopqrstuvwxyz0123", 288f - 300f)] // too long: its end stays in view
+    public void Input_fields_show_placeholder_mask_or_the_end_of_long_text_inside_their_clip(string text, bool password, string shown, float x)
+    {
+        var field = Widget("Field", new Rect(0, 0, 300, 50)).SceneObject.AddComponent<InputField>();
+        field.FontSize = 20;
+        field.Placeholder = "Email";
+        field.IsPassword = password;
+        field.Text = text;
+
+        engine.Render(list);
+
+        var commands = list.Commands.ToArray();
+        Assert.Equal(DrawCommandKind.SetClip, commands[0].Kind);
+        var line = Assert.Single(commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal(shown, line.Text);
+        Assert.Equal(x, line.Position.X);
+    }
+
+    [Fact]
     public void A_mirrored_parent_flips_shapes_but_text_stays_readable_inside_its_box()
     {
         var holder = engine.CreateObject("Holder");
@@ -100,6 +155,44 @@ public class DrawListTests
         Assert.Equal([DrawCommandKind.SetClip, DrawCommandKind.Triangles, DrawCommandKind.SetClip], commands.Select(c => c.Kind));
         Assert.Equal(new Rect(160, 10, 50, 20), commands[0].Clip);
         Assert.False(commands[2].HasClip);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true, 2500f, 25f, 75f)]   // the quarter right of twelve o'clock
+    [InlineData(0.75f, false, 7500f, 75f, 25f)]  // three quarters anticlockwise leave the top-right quarter empty
+    [InlineData(0.5f, true, 5000f, 25f, 50f)]
+    public void A_radial_fill_keeps_the_swept_part_of_the_image(float amount, bool clockwise, float area, float emptyX, float emptyY)
+    {
+        var sprite = new Sprite("Disc", 100, 100).FillRect(new Rect(0, 0, 100, 100), Color.White);
+        var image = Widget("Timer", new Rect(0, 0, 100, 100)).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = amount;
+        image.FillClockwise = clockwise;
+
+        engine.Render(list);
+
+        Assert.Equal(area, CoveredArea(list.Vertices, new Vector2(emptyX, emptyY)), 0.5f);
+    }
+
+    // Sums the triangles' area, checking that none of them covers the given point.
+    private static float CoveredArea(ReadOnlySpan<DrawVertex> vertices, Vector2 mustStayEmpty)
+    {
+        var covered = 0f;
+        for (var i = 0; i < vertices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+            covered += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+            Assert.False(Inside(mustStayEmpty, a, b, c), $"{mustStayEmpty} is covered");
+        }
+        return covered;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float Side(Vector2 u, Vector2 v) => (v.X - u.X) * (p.Y - u.Y) - (v.Y - u.Y) * (p.X - u.X);
+        var (d1, d2, d3) = (Side(a, b), Side(b, c), Side(c, a));
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
     }
 
     [Fact]
@@ -142,22 +235,7 @@ public class DrawListTests
 
         engine.Render(list);
 
-        var vertices = list.Vertices.ToArray();
-        var area = 0f;
-        for (var i = 0; i < vertices.Length; i += 3)
-        {
-            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
-            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
-            Assert.False(Inside(new Vector2(15, 5), a, b, c), "the notch is covered");
-        }
-        Assert.Equal(900f - 200f, area, 0.01f);
-
-        static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-        {
-            float Side(Vector2 u, Vector2 v) => (v.X - u.X) * (p.Y - u.Y) - (v.Y - u.Y) * (p.X - u.X);
-            var (d1, d2, d3) = (Side(a, b), Side(b, c), Side(c, a));
-            return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
-        }
+        Assert.Equal(900f - 200f, CoveredArea(list.Vertices, new Vector2(15, 5)), 0.01f);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public class TextLayoutTests
     [InlineData("one two three", 80, new[] { "one two", "three" })]
     [InlineData("one two three", 1000, new[] { "one two three" })]
     [InlineData("first\nsecond", 1000, new[] { "first", "second" })]
+    [InlineData("first\r\nsecond", 1000, new[] { "first", "second" })]
     [InlineData("abcdefghij", 40, new[] { "abcd", "efgh", "ij" })]
     [InlineData("go    far", 40, new[] { "go", "far" })]
     public void Words_wrap_at_spaces_and_overlong_words_break(string text, float width, string[] expected)

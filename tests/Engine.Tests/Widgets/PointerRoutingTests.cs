@@ -121,6 +121,28 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_failing_click_handler_is_logged_and_the_frame_goes_on()
+    {
+        var quiet = new GameEngine();
+        var obj = quiet.CreateObject("Button");
+        obj.AddComponent<RectTransform>().Stretch();
+        obj.AddComponent<Button>().OnClick.AddListener(() => throw new InvalidOperationException("handler broke"));
+        var updates = quiet.CreateObject("After").AddComponent<Counter>();
+
+        quiet.Input.Tap(new(360, 640));
+        quiet.Tick(0.016);
+
+        Assert.Equal(1, updates.Updates);
+        Assert.Contains(((MemoryLogSink)quiet.Platform.Log).At(LogLevel.Error), e => e.Contains("click handler") && e.Contains("handler broke"));
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
     public void Listeners_can_be_removed_singly_or_all_at_once()
     {
         var (button, clicks) = MakeButton("Button", new(360, 640), new(200, 100));
@@ -180,5 +202,50 @@ public class PointerRoutingTests
         toggle.SetIsOnWithoutNotify(false);
         Assert.False(check.ActiveSelf);
         Assert.Equal([true], values);
+    }
+
+    [Fact]
+    public void Buttons_scrolled_out_of_a_viewport_cannot_be_clicked_and_dragging_cancels_a_press()
+    {
+        var viewport = canvas.CreateChild("Viewport");
+        viewport.AddComponent<RectTransform>().Place(Vector2.Zero, new(300, 200), new(0, 0), Vector2.Zero);
+        var view = viewport.AddComponent<ScrollView>();
+        var content = viewport.CreateChild("Content").AddComponent<RectTransform>();
+        content.SizeDelta = new(0, 600);
+        view.Content = content;
+        var clicks = new List<string>();
+        MakeButton("Top", new(150, 50), new(200, 80), clicks, content.SceneObject);
+        MakeButton("Low", new(150, 450), new(200, 80), clicks, content.SceneObject);
+        engine.Tick(0.016);
+
+        TapAndTick(new(150, 450)); // below the viewport: clipped away
+        engine.Input.PressPointer(new(150, 60));
+        engine.Input.MovePointer(new(150, 30));
+        engine.Input.ReleasePointer(new(150, 30));
+        engine.Tick(0.016);
+        Assert.Empty(clicks);
+        Assert.Equal(30f, view.Offset.Y);
+
+        view.Offset = new(0, 400);
+        engine.Tick(0.016);
+        TapAndTick(new(150, 50));
+        Assert.Equal(["Low"], clicks);
+    }
+
+    [Fact]
+    public void A_canvas_group_that_lets_the_pointer_through_exposes_what_lies_beneath()
+    {
+        var (_, clicks) = MakeButton("Beneath", new(360, 640), new(200, 100));
+        var overlay = canvas.CreateChild("Overlay");
+        overlay.AddComponent<RectTransform>().Stretch();
+        overlay.AddComponent<Image>();
+        var group = overlay.AddComponent<CanvasGroup>();
+
+        TapAndTick(new(360, 640));
+        group.BlocksRaycasts = false;
+        TapAndTick(new(360, 640));
+
+        Assert.Equal(["Beneath"], clicks);
+        Assert.Equal("Beneath", engine.HitTest(new(360, 640)).Selectable!.Name);
     }
 }

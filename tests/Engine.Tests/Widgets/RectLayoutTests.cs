@@ -70,4 +70,49 @@ public class RectLayoutTests
         view.VerticalNormalizedPosition = 0.5f;
         Assert.Equal(150f, view.Offset.Y);
     }
+
+    [Theory]
+    [InlineData(0, 3)]  // as many columns as fit: (330 + 10) / (100 + 10) = 3
+    [InlineData(2, 2)]
+    public void A_grid_fills_rows_left_to_right_and_fits_its_height(int columns, int expectedColumns)
+    {
+        var grid = engine.CreateObject("Grid").AddComponent<RectTransform>();
+        grid.Place(Vector2.Zero, new Vector2(340, 0), Vector2.Zero);
+        var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(100, 50);
+        layout.Spacing = 10;
+        layout.Padding = Thickness.All(5);
+        layout.Columns = columns;
+        layout.FitToContent = true;
+        var cells = Enumerable.Range(0, 5).Select(i => grid.SceneObject.CreateChild($"Cell{i}").AddComponent<RectTransform>()).ToArray();
+
+        engine.Render(new DrawList());
+
+        var rows = (5 + expectedColumns - 1) / expectedColumns;
+        Assert.Equal(new Rect(5 + 110, 5, 100, 50), cells[1].WorldRect);
+        Assert.Equal(new Rect(5, 5 + 60, 100, 50), cells[expectedColumns].WorldRect);
+        Assert.Equal(10 + rows * 60 - 10, grid.Size.Y);
+    }
+
+    [Fact]
+    public void A_horizontal_group_lines_children_up_with_the_chosen_alignment()
+    {
+        var bar = engine.CreateObject("Bar").AddComponent<RectTransform>();
+        bar.Place(Vector2.Zero, new Vector2(400, 100), Vector2.Zero);
+        var group = bar.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildAlignment = TextAnchor.MiddleCenter;
+        group.Spacing = 20;
+        var items = Enumerable.Range(0, 2).Select(i =>
+        {
+            var item = bar.SceneObject.CreateChild($"Item{i}").AddComponent<RectTransform>();
+            item.SizeDelta = new Vector2(100, 40);
+            return item;
+        }).ToArray();
+        items[1].SceneObject.AddComponent<LayoutElement>().PreferredWidth = 60;
+
+        engine.Tick(0.016);
+
+        Assert.Equal(new Rect(110, 30, 100, 40), items[0].WorldRect);
+        Assert.Equal(new Rect(230, 30, 60, 40), items[1].WorldRect);
+    }
 }

@@ -1,25 +1,38 @@
+using System.Diagnostics;
 using System.Numerics;
 using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Server;
 
 namespace Inkbrawl.Game.Tests.Harness;
 
 /// <summary>
 /// Runs the real game headless: the real scenes, headless platform services and the engine loop ticked with a fixed
-/// step. Buttons are clicked as the pointer would click them, at the middle of their rectangle.
+/// step. Buttons are clicked as the pointer would click them, at the middle of their rectangle. With
+/// <see cref="StartWithServerAsync"/> the game talks to a real server in this process on a temporary SQLite file.
 /// </summary>
-public sealed class GameHarness : IDisposable
+public sealed class GameHarness : IDisposable, IAsyncDisposable
 {
     public const double FrameSeconds = 1d / 60d;
 
+    private static readonly TimeSpan s_BackendTimeout = TimeSpan.FromSeconds(20);
+
     private readonly HarnessOptions options;
     private readonly MemoryCredentialStore credentials = new();
+    private readonly GameServer? server;
+    private readonly TempDirectory? serverDirectory;
+    private bool disposed;
 
-    private GameHarness(HarnessOptions options)
+    private GameHarness(HarnessOptions options, GameServer? server = null, TempDirectory? serverDirectory = null)
     {
         this.options = options;
+        this.server = server;
+        this.serverDirectory = serverDirectory;
         Engine = Boot();
     }
+
+    /// <summary>The in-process server, when the run has one.</summary>
+    public GameServer? Server => server;
 
     public GameEngine Engine { get; private set; }
 
@@ -52,6 +65,26 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Start(HarnessOptions? options = null)
     {
         GameHarness harness = Create(options);
+        harness.RunUntil(() => harness.State != GameSpecificGameSceneFSMState.None, maxFrames: 10);
+        return harness;
+    }
+
+    /// <summary>
+    /// Starts a real server on a temporary SQLite file (low password work factor, quiet) and the game against it,
+    /// run until the screen flow has begun.
+    /// </summary>
+    public static async Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null)
+    {
+        var directory = new TempDirectory();
+        GameServer started = await GameServer.StartAsync(new GameServerOptions
+        {
+            Database = directory.File("server.db"),
+            PasswordIterations = 1_000,
+            Quiet = true,
+            Clock = serverClock ?? TimeProvider.System,
+        });
+        HarnessOptions effective = (options ?? new HarnessOptions()) with { ServerAddress = started.BaseAddress };
+        var harness = new GameHarness(effective, started, directory);
         harness.RunUntil(() => harness.State != GameSpecificGameSceneFSMState.None, maxFrames: 10);
         return harness;
     }
@@ -102,6 +135,30 @@ public sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ticks until the condition holds while backend answers arrive from their own threads; fails after a generous
+    /// real-time limit. Game time moves by one fixed step per tick as always.
+    /// </summary>
+    public void WaitFor(Func<bool> condition, TimeSpan? timeout = null)
+    {
+        var clock = Stopwatch.StartNew();
+        TimeSpan limit = timeout ?? s_BackendTimeout;
+        while (!condition())
+        {
+            if (clock.Elapsed > limit)
+            {
+                throw new TimeoutException($"Condition not met within {limit.TotalSeconds} s (state {State}).");
+            }
+
+            Tick();
+            if (Engine.MainThreadQueue.PendingCount == 0 && !condition())
+            {
+                // Only to let the network answer; the game's own logic never waits on the wall clock.
+                Thread.Sleep(1);
+            }
+        }
+    }
+
     /// <summary>Clicks the button where it is drawn, then ticks one frame; fails when the pointer cannot reach it.</summary>
     public void Click(Button button)
     {
@@ -137,14 +194,28 @@ public sealed class GameHarness : IDisposable
 
     public bool IsShown(BaseBackground background) => background.SceneObject.ActiveInHierarchy;
 
-    public void Dispose()
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    public async ValueTask DisposeAsync()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         if (!Engine.IsShutDown)
         {
             Engine.Shutdown();
         }
 
         ActiveEngine.Bind(null);
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        serverDirectory?.Dispose();
     }
 
     private GameEngine Boot()

@@ -52,6 +52,8 @@ public sealed class GameSpecificBootstrap : Component
         TextManager.InitializeMain();
         TextManager.LoadCSVFileMain(LocalizedTextsPath);
         TextManager.SetMainLanguageMain(GetSystemLanguageCode());
+        // Without this the window's focus and minimise notices would not freeze game time.
+        ApplicationPauseManager.InitializeMain();
     }
 
     private void Proceed() => Engine.Scenes.Load(SceneName.GetSceneName(m_NextScene));

@@ -80,6 +80,9 @@ public sealed class ApplicationPauseManager : Singleton<ApplicationPauseManager>
         RaiseApplicationUnpausedEvent(pausedSeconds);
     }
 
+    /// <summary>On the desktop, losing the window's focus sends the game to the background as minimising does.</summary>
+    protected override void OnApplicationFocus(bool focused) => OnApplicationPause(!focused);
+
     public static void InitializeMain() => Instance?.Initialize();
 
     public static void RestartMain() => Instance?.Restart();

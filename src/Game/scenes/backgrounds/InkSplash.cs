@@ -12,30 +12,34 @@ public static class InkSplash
     public static void Add(Sprite sprite, Vector2 center, float radius, Paint ink, int seed)
     {
         var random = new Random(seed);
-        int lobes = 7 + random.Next(4);
-        float[] reach = new float[lobes];
+        int lobes = 5 + random.Next(5);
+        float turn = MathF.Tau * (float)random.NextDouble();
+        var reach = new float[lobes];
         for (int i = 0; i < lobes; i++)
         {
-            reach[i] = 0.95f + 0.35f * (float)random.NextDouble();
+            // Mostly short bulges with the odd long splash arm, so no two blots look alike.
+            reach[i] = random.NextDouble() < 0.3 ? 1.35f + 0.4f * (float)random.NextDouble() : 0.9f + 0.25f * (float)random.NextDouble();
         }
 
-        const int stepsPerLobe = 6;
+        const int stepsPerLobe = 8;
         var outline = new Vector2[lobes * stepsPerLobe];
         for (int i = 0; i < outline.Length; i++)
         {
-            float angle = MathF.Tau * i / outline.Length;
+            float angle = turn + MathF.Tau * i / outline.Length;
             float phase = (float)(i % stepsPerLobe) / stepsPerLobe;
-            // Each lobe swells out and back in, which gives the blot its splashed rim.
-            float swell = 0.72f + (reach[i / stepsPerLobe] - 0.72f) * MathF.Sin(MathF.PI * phase);
+            float bulge = MathF.Pow(MathF.Sin(MathF.PI * phase), 1.6f);
+            float jitter = 0.04f * ((float)random.NextDouble() - 0.5f);
+            float swell = 0.7f + (reach[i / stepsPerLobe] - 0.7f) * bulge + jitter;
             outline[i] = Clamp(center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * swell, sprite.Bounds);
         }
 
         sprite.Polygon(ink, WithoutRepeats(outline));
-        for (int i = 0; i < 5; i++)
+        int drops = 4 + random.Next(4);
+        for (int i = 0; i < drops; i++)
         {
             float angle = MathF.Tau * (float)random.NextDouble();
-            float distance = radius * (1.35f + 0.6f * (float)random.NextDouble());
-            float size = radius * (0.07f + 0.1f * (float)random.NextDouble());
+            float distance = radius * (1.3f + 0.8f * (float)random.NextDouble());
+            float size = radius * (0.05f + 0.1f * (float)random.NextDouble());
             Vector2 drop = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
             if (Inside(drop, size, sprite.Bounds))
             {

@@ -3,7 +3,7 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>The splash art behind login and loading: a night sky splashed with the four inks and the game's title.</summary>
+/// <summary>The splash art behind login and loading: a night sky splashed with the four inks; the screens bring their own titles.</summary>
 public static class SplashBackgroundArt
 {
     public static Sprite Create()
@@ -13,11 +13,6 @@ public static class SplashBackgroundArt
         sprite.FillRect(size, Paint.Vertical(InkPalette.Night, InkPalette.Dusk, size));
         InkSplash.AddGlow(sprite, new Vector2(360f, 420f), 520f, Paint.Radial(InkPalette.Ember.WithAlpha(0.35f), InkPalette.Dusk.WithAlpha(0f), new Vector2(360f, 420f), 520f));
 
-        InkSplash.Add(sprite, new Vector2(110f, 180f), 120f, InkPalette.Red.WithAlpha(0.85f), 11);
-        InkSplash.Add(sprite, new Vector2(620f, 300f), 95f, InkPalette.Blue.WithAlpha(0.85f), 23);
-        InkSplash.Add(sprite, new Vector2(150f, 1050f), 105f, InkPalette.Green.WithAlpha(0.85f), 37);
-        InkSplash.Add(sprite, new Vector2(600f, 1120f), 130f, InkPalette.Yellow.WithAlpha(0.85f), 41);
-
         for (int i = 0; i < 24; i++)
         {
             var random = new Random(100 + i);
@@ -25,10 +20,11 @@ public static class SplashBackgroundArt
             sprite.Circle(star, 1.5f + 2f * (float)random.NextDouble(), InkPalette.Cream.WithAlpha(0.6f));
         }
 
-        sprite.Text("INKBRAWL", new Rect(6f, 466f, 720f, 140f), 104f, Color.Black.WithAlpha(0.45f), TextAnchor.MiddleCenter, bold: true);
-        sprite.Text("INKBRAWL", new Rect(0f, 460f, 720f, 140f), 104f, InkPalette.Cream, TextAnchor.MiddleCenter, bold: true);
-        sprite.RoundedRect(new Rect(190f, 610f, 340f, 10f), 5f, Paint.Horizontal(InkPalette.Red, InkPalette.Yellow, new Rect(190f, 610f, 340f, 10f)));
-        sprite.Text("Match the ink. Win the brawl.", new Rect(0f, 632f, 720f, 60f), 32f, InkPalette.Cream.WithAlpha(0.85f));
+        InkSplash.Add(sprite, new Vector2(110f, 180f), 120f, InkPalette.Red.WithAlpha(0.85f), 11);
+        InkSplash.Add(sprite, new Vector2(620f, 300f), 95f, InkPalette.Blue.WithAlpha(0.85f), 23);
+        InkSplash.Add(sprite, new Vector2(150f, 1050f), 105f, InkPalette.Green.WithAlpha(0.85f), 37);
+        InkSplash.Add(sprite, new Vector2(600f, 1120f), 130f, InkPalette.Yellow.WithAlpha(0.85f), 41);
+
         return sprite;
     }
 }

@@ -1,39 +1,90 @@
-using System.Numerics;
+using Inkbrawl.Desktop.Audio;
+using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Desktop.Rendering;
-using Raylib_cs;
+using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop;
 
-/// <summary>The program's life: open the window, run frames until closed, tidy up.</summary>
+/// <summary>The program's life: start the server, open the window, run the game until it ends, tidy up.</summary>
+/// <remarks>Everything that touches the window stays on the calling thread: the GL context belongs to it.</remarks>
 public static class DesktopApp
 {
-    public static Task<int> RunAsync(DesktopOptions options)
+    public static int Run(DesktopOptions options)
     {
-        var dataDirectory = options.DataDirectory ?? DataFolder.Default();
-        PrivateFile.CreateDirectory(dataDirectory);
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+        try
+        {
+            PrivateFile.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Inkbrawl: cannot use the data folder {dataDirectory}: {e.Message}");
+            return 1;
+        }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
+        // On the thread pool, so opening the window and loading fonts go on meanwhile.
+        var serverStart = options.Server is null ? Task.Run(() => EmbeddedServerHost.StartAsync(dataDirectory)) : null;
+        try
+        {
+            return RunWindow(options, dataDirectory, log, serverStart);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            log.Error($"the game stopped on an unexpected error: {e}");
+            return 1;
+        }
+        finally
+        {
+            StopServer(serverStart, log);
+        }
+    }
+
+    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, Task<EmbeddedServerHost>? serverStart)
+    {
         using var window = GameWindow.Open("Inkbrawl", log.Warning);
         using var fonts = FontSet.Load(log.Warning);
-        Raylib.SetTargetFPS(60);
-        var frames = 0;
-        while (!window.CloseRequested)
+        var shell = new DesktopShell(new LinkOpener(log.Warning));
+        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
+        using var audio = AudioOutput.Open(engine.Audio, log.Warning);
+        var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, options);
+        // The tuning file is optional: passed only when the player put one in the data folder.
+        var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
+        var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
+        loop.Run(() => ServerAddress(options, serverStart, log), address => GameEntry.Start(engine, start(address)));
+        return 0;
+    }
+
+    /// <summary>Null while the embedded server is still starting.</summary>
+    static Uri? ServerAddress(DesktopOptions options, Task<EmbeddedServerHost>? serverStart, DesktopLog log)
+    {
+        if (options.Server is not null)
+            return options.Server;
+        if (!serverStart!.IsCompleted)
+            return null;
+        if (serverStart.IsCompletedSuccessfully)
+            return serverStart.Result.BaseAddress;
+        log.Error($"the game server could not start, so the game cannot log in: {serverStart.Exception?.GetBaseException().Message}");
+        // A loopback port nothing listens on: the game shows its connection error instead of waiting forever.
+        return new Uri("http://127.0.0.1:1/");
+    }
+
+    static void StopServer(Task<EmbeddedServerHost>? serverStart, DesktopLog log)
+    {
+        if (serverStart is null)
+            return;
+        try
         {
-            window.UpdateLetterbox();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.BeginMode2D(window.Camera);
-            Raylib.DrawRectangle(0, 0, 720, 1280, new Color(24, 28, 48, 255));
-            Raylib.DrawTextEx(fonts.Bold.Font, "Inkbrawl", new Vector2(220, 600), 64, 0, Color.White);
-            Raylib.EndMode2D();
-            frames++;
-            var last = options.FrameLimit is { } limit && frames >= limit;
-            if (last && options.ScreenshotFile is { } file)
-                ScreenCapture.SavePng(file);
-            Raylib.EndDrawing();
-            if (last)
-                break;
+            serverStart.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        return Task.FromResult(0);
+        catch (Exception e)
+        {
+            log.Warning($"the game server did not stop cleanly: {e.GetBaseException().Message}");
+        }
     }
 }

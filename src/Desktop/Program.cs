@@ -12,4 +12,4 @@ if (options.ShowHelp)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-return await DesktopApp.RunAsync(options);
+return DesktopApp.Run(options);

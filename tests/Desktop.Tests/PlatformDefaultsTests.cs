@@ -29,18 +29,4 @@ public class PlatformDefaultsTests
 
         Assert.Equal(expected, DataFolder.Default(name => environment.GetValueOrDefault(name)));
     }
-
-    [Fact]
-    public void DeviceIdIsMadeOnceAndKept()
-    {
-        using var folder = new TempFolder();
-        using var otherInstall = new TempFolder();
-
-        var first = DeviceIdentity.LoadOrCreateId(folder.Path);
-        var second = DeviceIdentity.LoadOrCreateId(folder.Path);
-
-        Assert.Matches("^[0-9a-f]{32}$", first);
-        Assert.Equal(first, second);
-        Assert.NotEqual(first, DeviceIdentity.LoadOrCreateId(otherInstall.Path));
-    }
 }

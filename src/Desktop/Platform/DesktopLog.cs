@@ -1,7 +1,9 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Desktop.Platform;
 
 /// <summary>Log lines to standard error and to a file in the data folder.</summary>
-public sealed class DesktopLog : IDisposable
+public sealed class DesktopLog : ILogSink, IDisposable
 {
     const long RotateAboveBytes = 4 * 1024 * 1024;
 
@@ -15,6 +17,13 @@ public sealed class DesktopLog : IDisposable
         if (filePath is not null)
             file = OpenFile(filePath);
     }
+
+    public void Log(LogLevel level, string message) => Write(level switch
+    {
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARN",
+        _ => "ERROR",
+    }, message);
 
     public void Info(string message) => Write("INFO", message);
 

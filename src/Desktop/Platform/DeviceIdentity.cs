@@ -1,26 +1,10 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace Inkbrawl.Desktop.Platform;
 
-/// <summary>What the game may know of this computer: a random install id, its model and its system.</summary>
+/// <summary>The computer's model and system, as the game reports them.</summary>
 public static class DeviceIdentity
 {
-    /// <summary>Reads the install's id, creating it on first use; it survives as long as the data folder.</summary>
-    public static string LoadOrCreateId(string directory)
-    {
-        var path = Path.Combine(directory, "device-id");
-        if (File.Exists(path))
-        {
-            var stored = File.ReadAllText(path).Trim();
-            if (stored.Length == 32 && stored.All(char.IsAsciiHexDigitLower))
-                return stored;
-        }
-        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        PrivateFile.WriteAllBytes(path, System.Text.Encoding.ASCII.GetBytes(id));
-        return id;
-    }
-
     public static string Model()
     {
         foreach (var file in new[] { "/sys/devices/virtual/dmi/id/product_name", "/sys/firmware/devicetree/base/model" })

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Platform;
 
@@ -7,7 +8,7 @@ namespace Inkbrawl.Desktop.Platform;
 /// Secrets kept encrypted (AES-GCM) in a file only the user can read, with the random key in a second
 /// private file; a file that fails authentication is refused as a whole and never half-read.
 /// </summary>
-public sealed class ProtectedCredentialStore
+public sealed class ProtectedCredentialStore : ICredentialStore
 {
     const int KeyBytes = 32;
     const int NonceBytes = 12;

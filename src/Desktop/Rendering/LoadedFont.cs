@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
@@ -6,9 +7,13 @@ namespace Inkbrawl.Desktop.Rendering;
 public sealed class LoadedFont
 {
     const int TableSize = 256;
+    const float LineGap = 1.05f;
     readonly float[] advances = new float[TableSize];
     readonly int[] glyphIndices = new int[TableSize];
+    readonly Rectangle[] sources = new Rectangle[TableSize];
+    readonly Vector2[] offsets = new Vector2[TableSize];
     readonly float fallbackAdvance;
+    readonly float lineHeightFactor;
     readonly int fallbackIndex;
 
     public LoadedFont(Font font, bool builtIn)
@@ -17,6 +22,7 @@ public sealed class LoadedFont
         BuiltIn = builtIn;
         BaseSize = Math.Max(font.BaseSize, 1);
         fallbackIndex = -1;
+        var lowest = 0f;
         unsafe
         {
             for (var i = 0; i < TableSize; i++)
@@ -30,13 +36,21 @@ public sealed class LoadedFont
                     fallbackIndex = i;
                     fallbackAdvance = advance;
                 }
+                if (glyph.Value is >= 32 and < 127)
+                    lowest = MathF.Max(lowest, glyph.OffsetY + font.Recs[i].Height);
                 if (glyph.Value is >= 0 and < TableSize)
                 {
                     glyphIndices[glyph.Value] = i;
                     advances[glyph.Value] = advance;
+                    var rec = font.Recs[i];
+                    var padding = font.GlyphPadding;
+                    sources[glyph.Value] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                    offsets[glyph.Value] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
                 }
             }
         }
+        // Lines sit as far apart as the deepest ASCII descender reaches, plus a little air.
+        lineHeightFactor = MathF.Max(lowest / BaseSize, 1f) * LineGap;
         if (fallbackIndex < 0)
         {
             fallbackIndex = 0;
@@ -51,11 +65,26 @@ public sealed class LoadedFont
 
     public int BaseSize { get; }
 
+    public float LineHeight(float size) => size * lineHeightFactor;
+
     /// <summary>Extra space between letters, as Raylib draws them.</summary>
     public float Spacing(float size) => BuiltIn ? MathF.Max(size, 10) / 10 : 0;
 
-    /// <summary>The letter Raylib will draw for a character: itself when the atlas has it, otherwise '?'.</summary>
-    public int DrawnCodepoint(char c) => c < TableSize && glyphIndices[c] >= 0 ? c : '?';
+    /// <summary>
+    /// Draws one letter with its top-left line corner at the position, as Raylib's own text drawing would,
+    /// but without its per-letter search through the glyph table.
+    /// </summary>
+    public void DrawGlyph(char c, Vector2 position, float size, Color tint)
+    {
+        var index = c < TableSize && glyphIndices[c] >= 0 ? c : '?';
+        if (glyphIndices[index] < 0)
+            return;
+        var scale = size / BaseSize;
+        var source = sources[index];
+        var offset = offsets[index];
+        var target = new Rectangle(position.X + offset.X * scale, position.Y + offset.Y * scale, source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0, tint);
+    }
 
     public float Advance(char c, float size)
     {

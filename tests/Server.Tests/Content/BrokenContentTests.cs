@@ -20,6 +20,7 @@ public sealed class BrokenContentTests
         ["hero null"] = (ContentFiles.Heroes, h => h[2] = null, "heroes.json: hero #3 is null"),
         ["enemy level 0"] = (ContentFiles.Levels, l => l["EmberFall"]![0]!["EnemyLevel"] = 0, "levels.json: EmberFall level 0: enemy level 0 is outside 1..99"),
         ["enemy level 100"] = (ContentFiles.Levels, l => l["EmberFall"]![0]!["EnemyLevel"] = 100, "levels.json: EmberFall level 0: enemy level 100 is outside 1..99"),
+        ["world null"] = (ContentFiles.Levels, l => l["StarWarden"] = null, "levels.json: The constructor parameter 'StarWarden' on type 'Inkbrawl.Server.Content.Loading.LevelsFile' doesn't allow null values"),
         ["empty world"] = (ContentFiles.Levels, l => l["Bosses"] = new JsonArray(), "levels.json: Bosses has no levels"),
         ["level name twice"] = (ContentFiles.Levels, l => l["EmberFall"]![1]!["LevelName"] = (string?)l["EmberFall"]![0]!["LevelName"], "levels.json: EmberFall level 1: the name \"Cinder Gate\" is used twice in EmberFall"),
         ["level pays no coins"] = (ContentFiles.Levels, l => l["EmberFall"]![2]!["RewardCoins"] = 0, "levels.json: EmberFall level 2: RewardCoins must be positive, not 0"),
@@ -48,6 +49,7 @@ public sealed class BrokenContentTests
         ["negative reward"] = (ContentFiles.Daily, d => d["Days"]![0]!["Coins"] = -100, "daily.json: day 1: coins and gems must not be negative"),
         ["no waiting between rewards"] = (ContentFiles.Daily, d => d["IntervalHours"] = 0, "daily.json: IntervalHours must be positive, not 0"),
         ["wheel sectors swapped"] = (ContentFiles.Wheel, w => { w["Sectors"]![0]!["Id"] = "2WheelReward"; w["Sectors"]![1]!["Id"] = "1WheelReward"; }, "wheel.json: the sectors must be 1WheelReward, 2WheelReward"),
+        ["wheel sector null"] = (ContentFiles.Wheel, w => w["Sectors"]![5] = null, "wheel.json: the sectors must be 1WheelReward, 2WheelReward, 3WheelReward, 4WheelReward, 5WheelReward, 6WheelReward in this order, not 1WheelReward, 2WheelReward, 3WheelReward, 4WheelReward, 5WheelReward, "),
         ["wheel sector never drawn"] = (ContentFiles.Wheel, w => w["Sectors"]![4]!["Weight"] = 0, "wheel.json: sector \"5WheelReward\": the weight must be positive, not 0"),
         ["quest type twice"] = (ContentFiles.Quests, q => q.AsArray().Single(x => (string?)x!["Type"] == "GainCoins")!["Type"] = "WinMatch", "quests.json: 2 quests of type WinMatch, expected exactly one"),
         ["unknown quest type"] = (ContentFiles.Quests, q => q.AsArray().Single(x => (string?)x!["Type"] == "GainCoins")!["Type"] = "Dance", "quests.json: quest Dance: unknown quest type"),
@@ -62,10 +64,13 @@ public sealed class BrokenContentTests
         ["level price overflows"] = (ContentFiles.Prices, p => p["MultiplierCoinsPerLevelUp"] = 1.3, "prices.json: the level-up price at level 98 does not fit an int32"),
         ["free skin"] = (ContentFiles.Prices, p => p["AuraSkinGemsPrice"] = 0, "prices.json: AuraSkinGemsPrice must be positive, not 0"),
         ["price as text"] = (ContentFiles.Prices, p => p["BasePriceCoinsPerLevelUp"] = "100", "prices.json: The JSON value could not be converted to Inkbrawl.Server.Content.Model.PurchaseSettings. Path: $.BasePriceCoinsPerLevelUp"),
-        ["starting hero unknown"] = (ContentFiles.Settings, s => s["StartingHeroId"] = "nobody", "settings.json: the starting hero \"nobody\" is not a catalog hero"),
+        ["starting hero not the default"] = (ContentFiles.Settings, s => s["StartingHeroId"] = "lumo", "settings.json: the starting hero must be \"kaji\""),
+        ["starting hero missing from the catalog"] = (ContentFiles.Heroes, h => h.AsArray().Remove(Hero(h, "kaji")), "settings.json: the starting hero \"kaji\" is not a catalog hero"),
+        ["starting hero of the other world"] = (ContentFiles.Heroes, h => Hero(h, "kaji")["Type"] = "StarWardenHero", "settings.json: the starting hero must be of type EmberFallHero"),
         ["next hero unknown"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "nobody", "settings.json: the next coming hero \"nobody\" is not a catalog hero"),
         ["next hero already owned"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "kaji", "settings.json: the next coming hero is the starting hero"),
         ["negative starting coins"] = (ContentFiles.Settings, s => s["StartingCoins"] = -1, "settings.json: the starting balances must not be negative"),
+        ["text group null"] = (ContentFiles.Texts("EN"), t => t["Loading"] = null, "texts-en.json: group Loading is missing"),
         ["text missing"] = (ContentFiles.Texts("IT"), t => t["Shop"]!.AsObject().Remove("GemEpic"), "texts-it.json: Shop.GemEpic is missing"),
         ["group missing"] = (ContentFiles.Texts("EN"), t => t.AsObject().Remove("RateThisApp"), "texts-en.json: group RateThisApp is missing"),
         ["text blank"] = (ContentFiles.Texts("EN"), t => t["Game"]!["Victory"] = "  ", "texts-en.json: Game.Victory is empty"),
@@ -92,6 +97,19 @@ public sealed class BrokenContentTests
         Assert.True(
             problems.Any(problem => problem.StartsWith(expectedProblem, StringComparison.Ordinal)),
             $"expected a problem starting with: {expectedProblem}\nreported:\n{string.Join("\n", problems)}");
+    }
+
+    [Fact]
+    public void AKeyGivenTwiceIsReportedRatherThanOneValueSilentlyWinning()
+    {
+        using var fixture = new ContentFixture();
+        var path = fixture.PathOf(ContentFiles.Texts("EN"));
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"Title\": \"Daily Quests\",", "\"Title\": \"Daily Quests\", \"Title\": \"Quests\","));
+
+        var problem = Assert.Single(fixture.Problems());
+
+        Assert.StartsWith("texts-en.json: Duplicate propert", problem);
+        Assert.EndsWith("(at $.DailyQuests.Title)", problem);
     }
 
     [Fact]

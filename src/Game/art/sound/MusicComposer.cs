@@ -5,11 +5,15 @@ public static class MusicComposer
 {
     private const int StepsPerBar = 16;
 
+    /// <summary>Length of the rendered loop in samples.</summary>
+    public static int FrameCount(MusicStyle style, int sampleRate = SampleBuffer.DefaultSampleRate) =>
+        SampleBuffer.FrameCount(LoopSeconds(style), sampleRate);
+
     public static SampleBuffer Render(MusicStyle style, int sampleRate = SampleBuffer.DefaultSampleRate)
     {
-        double step = 60.0 / style.Bpm / 4;
+        double step = StepSeconds(style);
         int bars = style.Chords.Length;
-        var buffer = new SampleBuffer(bars * StepsPerBar * step, looping: true, sampleRate);
+        var buffer = new SampleBuffer(LoopSeconds(style), looping: true, sampleRate);
         for (int bar = 0; bar < bars; bar++)
         {
             int[] chord = style.Chords[bar];
@@ -32,6 +36,10 @@ public static class MusicComposer
         }
         return buffer.Normalise(0.8f);
     }
+
+    private static double StepSeconds(MusicStyle style) => 60.0 / style.Bpm / 4;
+
+    private static double LoopSeconds(MusicStyle style) => style.Chords.Length * StepsPerBar * StepSeconds(style);
 
     private static bool Hit(string pattern, int step) => step < pattern.Length && pattern[step] == 'x';
 

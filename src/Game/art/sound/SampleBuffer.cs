@@ -14,8 +14,11 @@ public sealed class SampleBuffer
     {
         SampleRate = sampleRate;
         Looping = looping;
-        Samples = new float[Math.Max(1, (int)Math.Round(seconds * sampleRate))];
+        Samples = new float[FrameCount(seconds, sampleRate)];
     }
+
+    /// <summary>Samples a buffer of <paramref name="seconds"/> holds.</summary>
+    public static int FrameCount(double seconds, int sampleRate) => Math.Max(1, (int)Math.Round(seconds * sampleRate));
 
     public int SampleRate { get; }
     public bool Looping { get; }

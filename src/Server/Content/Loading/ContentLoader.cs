@@ -22,7 +22,7 @@ internal static class ContentLoader
         var settings = reader.Read<TitleSettings>(ContentFiles.Settings);
         var texts = ContentKeys.Language.All.ToDictionary(
             language => language,
-            language => reader.Read<Dictionary<string, Dictionary<string, string>>>(ContentFiles.Texts(language)));
+            language => reader.Read<Dictionary<string, Dictionary<string, string>?>>(ContentFiles.Texts(language)));
 
         if (tuning is not null) SettingsRules.CheckTuning(tuning, problems);
         Dictionary<string, HeroDefinition>? heroesById = null;
@@ -59,6 +59,6 @@ internal static class ContentLoader
             settings: settings!,
             texts: texts.ToFrozenDictionary(
                 t => t.Key,
-                t => new ApplicationStrings(t.Key, t.Value!.ToFrozenDictionary(g => g.Key, g => (IReadOnlyDictionary<string, string>)g.Value.ToFrozenDictionary()))));
+                t => new ApplicationStrings(t.Key, t.Value!.ToFrozenDictionary(g => g.Key, g => (IReadOnlyDictionary<string, string>)g.Value!.ToFrozenDictionary()))));
     }
 }

@@ -11,6 +11,7 @@ internal sealed class ContentReader(IContentSource source, ProblemList problems)
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        AllowDuplicateProperties = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
@@ -31,7 +32,9 @@ internal sealed class ContentReader(IContentSource source, ProblemList problems)
         }
         catch (JsonException error)
         {
-            problems.Add(fileName, error.Message);
+            // Some messages, such as the one for a duplicate key, leave out where the fault is.
+            var where = error.Path is { } path && !error.Message.Contains(path, StringComparison.Ordinal) ? $" (at {path})" : "";
+            problems.Add(fileName, error.Message + where);
             return null;
         }
     }

@@ -66,13 +66,20 @@ internal static class SettingsRules
         }
     }
 
+    private const string ClientDefaultHeroId = "kaji";
+
     public static void CheckSettings(TitleSettings settings, IReadOnlyDictionary<string, HeroDefinition>? heroes, ProblemList problems)
     {
         const string file = ContentFiles.Settings;
         if (settings.StartingCoins < 0 || settings.StartingGems < 0) problems.Add(file, "the starting balances must not be negative");
+        // The client equips this hero by its own default before the player has chosen one.
+        if (settings.StartingHeroId != ClientDefaultHeroId)
+            problems.Add(file, $"the starting hero must be \"{ClientDefaultHeroId}\", the game's default hero, not \"{settings.StartingHeroId}\"");
         if (heroes is null) return;
-        if (!heroes.ContainsKey(settings.StartingHeroId))
+        if (!heroes.TryGetValue(settings.StartingHeroId, out var startingHero))
             problems.Add(file, $"the starting hero \"{settings.StartingHeroId}\" is not a catalog hero");
+        else if (startingHero.Type != ContentKeys.HeroType.EmberFall)
+            problems.Add(file, $"the starting hero must be of type {ContentKeys.HeroType.EmberFall}, the game's default hero type");
         if (!heroes.ContainsKey(settings.NextComingHeroId))
             problems.Add(file, $"the next coming hero \"{settings.NextComingHeroId}\" is not a catalog hero");
         else if (settings.NextComingHeroId == settings.StartingHeroId)

@@ -19,19 +19,19 @@ internal static class TextRules
         if (bad != default) problems.Add(file, $"{what} holds the character U+{(int)bad:X4}, which the game's font cannot show");
     }
 
-    public static void CheckStrings(string language, IReadOnlyDictionary<string, Dictionary<string, string>> groups, ProblemList problems)
+    public static void CheckStrings(string language, IReadOnlyDictionary<string, Dictionary<string, string>?> groups, ProblemList problems)
     {
         var file = ContentFiles.Texts(language);
         foreach (var (group, fields) in ApplicationStringsSchema.Groups)
         {
-            if (!groups.TryGetValue(group, out var texts))
+            if (!groups.TryGetValue(group, out var texts) || texts is null)
             {
                 problems.Add(file, $"group {group} is missing");
                 continue;
             }
             foreach (var field in fields)
             {
-                if (!texts.TryGetValue(field, out var text) || text is null)
+                if (!texts.TryGetValue(field, out string? text) || text is null)
                 {
                     problems.Add(file, $"{group}.{field} is missing");
                     continue;

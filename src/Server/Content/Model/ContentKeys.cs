@@ -23,14 +23,6 @@ public static class ContentKeys
         public const string StarWarden = "StarWarden";
         public const string Bosses = "Bosses";
         public static readonly IReadOnlyList<string> All = [EmberFall, StarWarden, Bosses];
-
-        /// <summary>The hero type whose heroes may fight in the world; null for the boss world, open to every hero.</summary>
-        public static string? HeroTypeOf(string world) => world switch
-        {
-            EmberFall => HeroType.EmberFall,
-            StarWarden => HeroType.StarWarden,
-            _ => null,
-        };
     }
 
     public static class LevelListKey

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Inkbrawl.Engine;
+
+public sealed partial class DrawContext
+{
+    /// <summary>Draws a sprite fitted into a local rectangle, tinted.</summary>
+    /// <param name="sprite">The picture.</param>
+    /// <param name="target">Local rectangle to fill.</param>
+    /// <param name="tint">Multiplied into every colour of the sprite.</param>
+    /// <param name="preserveAspect">Fit inside the rectangle, centred, without distortion.</param>
+    /// <param name="sliced">Keep the sprite's <see cref="Sprite.Border"/> margins unstretched.</param>
+    public void DrawSprite(Sprite sprite, Rect target, Color tint, bool preserveAspect = false, bool sliced = false)
+    {
+        if (target.Width == 0f || target.Height == 0f) return;
+        var map = SpriteMapping.Create(sprite, target, preserveAspect, sliced);
+        var mesh = sprite.Mesh;
+        var vertices = mesh.Vertices;
+        var world = World;
+        foreach (var part in mesh.Parts)
+        {
+            if (part.Text is { } text)
+            {
+                text.Layout.Update(text.Runs, text.FontSize, text.Box.Size, false, text.Anchor, 1f, Engine.TextMeasurer);
+                DrawText(text.Layout, text.Runs, map.Apply(text.Box.Min), text.FontSize, text.Color * tint, map.UniformScale);
+                continue;
+            }
+            var end = part.First + part.Count;
+            for (var i = part.First; i < end; i++)
+            {
+                var v = vertices[i];
+                List.AddVertex(Vector2.Transform(map.Apply(v.Position), world), Final(v.Color * tint));
+            }
+        }
+    }
+
+    // Draws a sprite (or, without one, the plain target rectangle) keeping only what falls inside the wedges.
+    internal void DrawClipped(Sprite? sprite, Rect target, Color tint, bool preserveAspect, bool sliced, ReadOnlySpan<ClipTriangle> wedges)
+    {
+        if (target.Width == 0f || target.Height == 0f) return;
+        if (sprite == null)
+        {
+            var white = Color.White;
+            var a = new MeshVertex(target.Min, white);
+            var b = new MeshVertex(new Vector2(target.XMax, target.Y), white);
+            var c = new MeshVertex(target.Max, white);
+            var d = new MeshVertex(new Vector2(target.X, target.YMax), white);
+            foreach (var wedge in wedges)
+            {
+                TriangleClipper.ClipInto(List, World, a, b, c, wedge, tint, Alpha);
+                TriangleClipper.ClipInto(List, World, a, c, d, wedge, tint, Alpha);
+            }
+            return;
+        }
+        var map = SpriteMapping.Create(sprite, target, preserveAspect, sliced);
+        var mesh = sprite.Mesh;
+        var vertices = mesh.Vertices;
+        foreach (var part in mesh.Parts)
+        {
+            if (part.Text != null) continue;
+            for (var i = part.First; i + 2 < part.First + part.Count; i += 3)
+            {
+                var a = Mapped(vertices[i], map);
+                var b = Mapped(vertices[i + 1], map);
+                var c = Mapped(vertices[i + 2], map);
+                foreach (var wedge in wedges) TriangleClipper.ClipInto(List, World, a, b, c, wedge, tint, Alpha);
+            }
+        }
+    }
+
+    private static MeshVertex Mapped(MeshVertex v, SpriteMapping map) => v with { Position = map.Apply(v.Position) };
+}

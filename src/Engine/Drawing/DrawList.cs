@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Inkbrawl.Engine;
+
+/// <summary>A frame's drawing as primitive commands in design-surface coordinates, reused from frame to frame.</summary>
+/// <remarks>
+/// Shapes arrive tessellated into coloured triangles (gradients as per-vertex colours); text arrives as laid-out lines;
+/// clipping as effective rectangles. The host clears to <see cref="ClearColor"/> and then runs the commands in order.
+/// Buffers only grow, so a steady scene fills the list without allocating.
+/// </remarks>
+public sealed class DrawList
+{
+    private DrawVertex[] vertices = new DrawVertex[4096];
+    private DrawCommand[] commands = new DrawCommand[256];
+    private int vertexCount;
+    private int commandCount;
+
+    /// <summary>Colour the host clears the surface to before drawing.</summary>
+    public Color32 ClearColor { get; set; } = new(0, 0, 0, 255);
+    /// <summary>Every vertex referenced by triangle commands.</summary>
+    public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
+    /// <summary>The commands in drawing order.</summary>
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
+
+    /// <summary>Empties the list, keeping its buffers.</summary>
+    public void Clear()
+    {
+        vertexCount = 0;
+        commandCount = 0;
+        ClearColor = new Color32(0, 0, 0, 255);
+    }
+
+    /// <summary>Adds one triangle of a single colour.</summary>
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color)
+    {
+        AddVertex(a, color);
+        AddVertex(b, color);
+        AddVertex(c, color);
+    }
+
+    /// <summary>Adds a vertex to the current triangle batch; add them three at a time.</summary>
+    public void AddVertex(Vector2 position, Color32 color)
+    {
+        if (commandCount == 0 || commands[commandCount - 1].Kind != DrawCommandKind.Triangles)
+            AddCommand(new DrawCommand { Kind = DrawCommandKind.Triangles, First = vertexCount });
+        if (vertexCount == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        vertices[vertexCount++] = new DrawVertex(position, color);
+        ref var batch = ref commands[commandCount - 1];
+        batch = batch with { Count = batch.Count + 1 };
+    }
+
+    /// <summary>Adds a solid axis-aligned rectangle.</summary>
+    public void AddRect(Rect rect, Color32 color)
+    {
+        AddTriangle(rect.Min, new Vector2(rect.XMax, rect.Y), rect.Max, color);
+        AddTriangle(rect.Min, rect.Max, new Vector2(rect.X, rect.YMax), color);
+    }
+
+    /// <summary>Adds one laid-out line of text.</summary>
+    public void AddText(string text, Vector2 topLeft, float fontSize, Color32 color, bool bold) =>
+        AddCommand(new DrawCommand { Kind = DrawCommandKind.Text, Text = text, Position = topLeft, FontSize = fontSize, Color = color, Bold = bold });
+
+    /// <summary>Sets (or, with null, removes) the clip rectangle for what follows.</summary>
+    public void SetClip(Rect? clip) =>
+        AddCommand(new DrawCommand { Kind = DrawCommandKind.SetClip, Clip = clip ?? default, HasClip = clip.HasValue });
+
+    private void AddCommand(DrawCommand command)
+    {
+        if (commandCount == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        commands[commandCount++] = command;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Inkbrawl.Engine;
+
+/// <summary>Yield to wait a number of real seconds, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    /// <summary>Real seconds to wait.</summary>
+    public float Seconds { get; } = seconds;
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Inkbrawl.Engine;
+
+/// <summary>Turns shapes into triangles with per-vertex colours.</summary>
+internal sealed class MeshBuilder
+{
+    private readonly List<MeshVertex> vertices = new();
+    private readonly List<MeshPart> parts = new();
+    private int batchStart;
+
+    public SpriteMesh Build()
+    {
+        CloseBatch();
+        return new SpriteMesh(vertices.ToArray(), parts.ToArray());
+    }
+
+    public void AddText(TextShape text)
+    {
+        CloseBatch();
+        parts.Add(new MeshPart(0, 0, text));
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Paint paint)
+    {
+        vertices.Add(new MeshVertex(a, paint.At(a)));
+        vertices.Add(new MeshVertex(b, paint.At(b)));
+        vertices.Add(new MeshVertex(c, paint.At(c)));
+    }
+
+    // Radial paints fan out from a middle vertex so their centre colour shows; other paints are linear, so a fan from
+    // the first corner is exact with two triangles fewer.
+    public void FillConvex(IReadOnlyList<Vector2> path, Paint paint, Vector2? center = null)
+    {
+        if (paint.Kind != PaintKind.Radial)
+        {
+            for (var i = 1; i + 1 < path.Count; i++)
+                if (path[i] != path[i + 1]) Triangle(path[0], path[i], path[i + 1], paint);
+            return;
+        }
+        var middle = center ?? Centroid(path);
+        for (var i = 0; i < path.Count; i++)
+        {
+            var a = path[i];
+            var b = path[(i + 1) % path.Count];
+            if (a != b) Triangle(middle, a, b, paint);
+        }
+    }
+
+    // The band between two outlines with the same number of points.
+    public void FillRing(IReadOnlyList<Vector2> outer, IReadOnlyList<Vector2> inner, Paint paint)
+    {
+        for (var i = 0; i < outer.Count; i++)
+        {
+            var j = (i + 1) % outer.Count;
+            Triangle(outer[i], outer[j], inner[j], paint);
+            Triangle(outer[i], inner[j], inner[i], paint);
+        }
+    }
+
+    public void FillPolygon(IReadOnlyList<Vector2> points, Paint paint)
+    {
+        if (IsConvex(points))
+        {
+            FillConvex(points, paint);
+            return;
+        }
+        var indices = Enumerable.Range(0, points.Count).ToList();
+        if (SignedArea(points) < 0f) indices.Reverse();
+        var guard = indices.Count * indices.Count;
+        while (indices.Count > 3 && guard-- > 0)
+        {
+            for (var i = 0; i < indices.Count; i++)
+            {
+                var prev = points[indices[(i + indices.Count - 1) % indices.Count]];
+                var cur = points[indices[i]];
+                var next = points[indices[(i + 1) % indices.Count]];
+                if (Cross(cur - prev, next - cur) <= 0f || ContainsOther(points, indices, prev, cur, next)) continue;
+                Triangle(prev, cur, next, paint);
+                indices.RemoveAt(i);
+                break;
+            }
+        }
+        if (indices.Count == 3) Triangle(points[indices[0]], points[indices[1]], points[indices[2]], paint);
+    }
+
+    public void Stroke(IReadOnlyList<Vector2> points, bool closed, float width, Paint paint)
+    {
+        var half = width / 2f;
+        var count = closed ? points.Count : points.Count - 1;
+        for (var i = 0; i < count; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Count];
+            var along = b - a;
+            if (along == Vector2.Zero) continue;
+            var normal = Vector2.Normalize(new Vector2(-along.Y, along.X)) * half;
+            Triangle(a + normal, b + normal, b - normal, paint);
+            Triangle(a + normal, b - normal, a - normal, paint);
+        }
+        // Round joins and caps hide the gaps between segments.
+        var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Math.Clamp((int)MathF.Ceiling(half), 8, 24));
+        var shifted = new Vector2[joints.Length];
+        foreach (var p in points)
+        {
+            for (var k = 0; k < joints.Length; k++) shifted[k] = joints[k] + p;
+            FillConvex(shifted, paint, p);
+        }
+    }
+
+    private void CloseBatch()
+    {
+        if (vertices.Count > batchStart) parts.Add(new MeshPart(batchStart, vertices.Count - batchStart, null));
+        batchStart = vertices.Count;
+    }
+
+    private static Vector2 Centroid(IReadOnlyList<Vector2> path)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in path) sum += p;
+        return sum / path.Count;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static float SignedArea(IReadOnlyList<Vector2> points)
+    {
+        var area = 0f;
+        for (var i = 0; i < points.Count; i++) area += Cross(points[i], points[(i + 1) % points.Count]);
+        return area / 2f;
+    }
+
+    private static bool IsConvex(IReadOnlyList<Vector2> points)
+    {
+        var sign = 0;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Count];
+            var c = points[(i + 2) % points.Count];
+            var cross = Cross(b - a, c - b);
+            if (cross == 0f) continue;
+            var s = cross > 0f ? 1 : -1;
+            if (sign != 0 && s != sign) return false;
+            sign = s;
+        }
+        return true;
+    }
+
+    private static bool ContainsOther(IReadOnlyList<Vector2> points, List<int> indices, Vector2 a, Vector2 b, Vector2 c)
+    {
+        foreach (var index in indices)
+        {
+            var p = points[index];
+            if (p == a || p == b || p == c) continue;
+            if (Cross(b - a, p - a) >= 0f && Cross(c - b, p - b) >= 0f && Cross(a - c, p - c) >= 0f) return true;
+        }
+        return false;
+    }
+}

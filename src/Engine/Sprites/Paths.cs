@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Inkbrawl.Engine;
+
+/// <summary>Outline point lists for the curved shapes, clockwise on screen.</summary>
+internal static class Paths
+{
+    public static int CornerSegments(float radius) => radius <= 0f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 3, 16);
+
+    public static int EllipseSegments(Vector2 radii) => Math.Clamp((int)MathF.Ceiling(MathF.Max(radii.X, radii.Y) / 1.5f), 24, 96);
+
+    public static Vector2[] RoundedRect(Rect rect, float radius) => RoundedRect(rect, radius, CornerSegments(radius));
+
+    public static Vector2[] RoundedRect(Rect rect, float radius, int segments)
+    {
+        var perCorner = segments + 1;
+        var points = new Vector2[perCorner * 4];
+        var centers = new[]
+        {
+            new Vector2(rect.X + radius, rect.Y + radius),
+            new Vector2(rect.XMax - radius, rect.Y + radius),
+            new Vector2(rect.XMax - radius, rect.YMax - radius),
+            new Vector2(rect.X + radius, rect.YMax - radius),
+        };
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var startAngle = MathF.PI * (1f + corner * 0.5f);
+            for (var i = 0; i < perCorner; i++)
+            {
+                var angle = segments == 0 ? startAngle : startAngle + MathF.PI / 2f * i / segments;
+                points[corner * perCorner + i] = centers[corner] + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+        }
+        return points;
+    }
+
+    // A pie slice: the centre, then the arc from start to end (degrees, clockwise from the positive x axis).
+    public static Vector2[] Sector(Vector2 center, float radius, float startDegrees, float endDegrees)
+    {
+        var sweep = endDegrees - startDegrees;
+        var segments = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweep) / 4f));
+        var points = new Vector2[segments + 2];
+        points[0] = center;
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = (startDegrees + sweep * i / segments) * (MathF.PI / 180f);
+            points[i + 1] = center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        return points;
+    }
+
+    public static Vector2[] Ellipse(Vector2 center, Vector2 radii, int segments)
+    {
+        var points = new Vector2[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = MathF.PI * 2f * i / segments;
+            points[i] = center + new Vector2(radii.X * MathF.Cos(angle), radii.Y * MathF.Sin(angle));
+        }
+        return points;
+    }
+}

@@ -1,0 +1,25 @@
+using Corvane;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>Starts the game in an engine: registers the two scenes and loads "Bootstrap".</summary>
+public static class GameEntry
+{
+    static GameEntry() => ActiveEngine.RegisterReset(() => Options = null);
+
+    /// <summary>The options of the running game, for the services that need them (backend address, title id, level to play).</summary>
+    public static GameStartOptions? Options { get; private set; }
+
+    public static void Start(GameEngine engine, GameStartOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        ActiveEngine.Bind(engine);
+        Options = options;
+        GameResources.OverrideDirectory = options.ResourceDirectory;
+        engine.Scenes.Register(SceneName.GetSceneName(Scene.Bootstrap), scene => BootstrapScene.Build(scene, options));
+        engine.Scenes.Register(SceneName.GetSceneName(Scene.Game), GameScene.Build);
+        engine.Scenes.Load(SceneName.GetSceneName(Scene.Bootstrap));
+    }
+}

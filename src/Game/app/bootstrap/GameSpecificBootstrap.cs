@@ -1,0 +1,68 @@
+using System.Collections;
+using Corvane;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// The only component of the "Bootstrap" scene: applies the device settings, starts the process-wide services in their
+/// fixed order in the first frame and loads the next scene in the second.
+/// </summary>
+public sealed class GameSpecificBootstrap : Component
+{
+    public const string LocalizedTextsPath = "Data/Text/LocalizedTexts";
+
+    public string m_IniFile = string.Empty;
+    public VSyncType m_VSyncType = VSyncType.Disabled;
+    public int m_TargetFrameRate = 60;
+    public bool m_IsCursorVisible;
+    public Scene m_NextScene = Scene.Game;
+
+    /// <summary>"it" on an Italian device, "en" on every other.</summary>
+    public string GetSystemLanguageCode() => GetSystemLanguageCode(Engine.Platform.Device.SystemLanguage);
+
+    public static string GetSystemLanguageCode(string systemLanguage) =>
+        string.Equals(LanguageOf(systemLanguage), "it", StringComparison.OrdinalIgnoreCase) ? "it" : "en";
+
+    /// <summary>The sync count for the mode: the enumeration value is not the count.</summary>
+    public static int VSyncCount(VSyncType type) => type switch
+    {
+        VSyncType.FullRate => 1,
+        VSyncType.HalfRate => 2,
+        _ => 0,
+    };
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    private IEnumerator StartUp()
+    {
+        InitApplication();
+        yield return null;
+        Proceed();
+    }
+
+    private void InitApplication()
+    {
+        IniParams.InitializeMain(m_IniFile);
+        Engine.Settings.VSyncCount = VSyncCount(m_VSyncType);
+        Engine.Settings.TargetFrameRate = m_TargetFrameRate;
+        Engine.Settings.CursorVisible = m_IsCursorVisible;
+        BackgroundCamera.Create(Engine);
+        ObjectPool.InitializeMain();
+        TextManager.InitializeMain();
+        TextManager.LoadCSVFileMain(LocalizedTextsPath);
+        TextManager.SetMainLanguageMain(GetSystemLanguageCode());
+        // Without this the window's focus and minimise notices would not freeze game time.
+        ApplicationPauseManager.InitializeMain();
+    }
+
+    private void Proceed() => Engine.Scenes.Load(SceneName.GetSceneName(m_NextScene));
+
+    // Accepts "it", "it-IT", "it_CH" and the like.
+    private static string LanguageOf(string? systemLanguage)
+    {
+        string language = systemLanguage ?? string.Empty;
+        int cut = language.IndexOfAny(['-', '_']);
+        return cut < 0 ? language : language[..cut];
+    }
+}

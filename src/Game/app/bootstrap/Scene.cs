@@ -1,0 +1,8 @@
+namespace Inkbrawl;
+
+/// <summary>The application's scenes, in build order.</summary>
+public enum Scene
+{
+    Bootstrap = 0,
+    Game = 1,
+}

@@ -1,0 +1,8 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>Marks a scene object as a screen panel.</summary>
+public abstract class BasePanel : Component
+{
+}

@@ -1,0 +1,9 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>A data asset holding the colour of a button style.</summary>
+public sealed class ButtonProperties
+{
+    public Color buttonColor = Color.White;
+}

@@ -1,0 +1,12 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The four full-screen backgrounds of the game scene.</summary>
+public sealed class CustomBackgrounds : Component
+{
+    public BaseBackground GameBackground = null!;
+    public BaseBackground SplashBackground = null!;
+    public BaseBackground PageBackground = null!;
+    public BaseBackground Logo = null!;
+}

@@ -1,0 +1,49 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl.Art.Sound;
+
+/// <summary>
+/// The synthesised clips, rendered once per process. Music loops take a moment to render, so each loop's clip
+/// exists at once and stays silent until its render, on a worker thread, is copied in whole.
+/// </summary>
+public static class GameAudioClips
+{
+    private static readonly Lazy<AudioManager.GameMusics> musics = new(CreateMusics);
+    private static readonly Lazy<AudioManager.GameSoundEffects> soundEffects = new(CreateSoundEffects);
+
+    public static AudioManager.GameMusics Musics => musics.Value;
+    public static AudioManager.GameSoundEffects SoundEffects => soundEffects.Value;
+
+    private static AudioManager.GameMusics CreateMusics() => new()
+    {
+        mainMusic = RenderInBackground("mainMusic", MusicScores.Menu),
+        embMusic = RenderInBackground("embMusic", MusicScores.EmberFall),
+        swdMusic = RenderInBackground("swdMusic", MusicScores.StarWarden),
+    };
+
+    private static AudioManager.GameSoundEffects CreateSoundEffects() => new()
+    {
+        buttonClick = Clip("buttonClick", EffectScores.ButtonClick()),
+        aura = Clip("aura", EffectScores.Aura()),
+        defeatedHero = Clip("defeatedHero", EffectScores.DefeatedHero()),
+        fastSpellLoaded = Clip("fastSpellLoaded", EffectScores.FastSpellLoaded()),
+        fastSpellAttack = Clip("fastSpellAttack", EffectScores.FastSpellAttack()),
+        normalAttackPunch1 = Clip("normalAttackPunch1", EffectScores.NormalAttackPunch1()),
+        normalAttackPunch2 = Clip("normalAttackPunch2", EffectScores.NormalAttackPunch2()),
+        normalAttackKick1 = Clip("normalAttackKick1", EffectScores.NormalAttackKick1()),
+        normalAttackKick2 = Clip("normalAttackKick2", EffectScores.NormalAttackKick2()),
+        normalAttackMiss1 = Clip("normalAttackMiss1", EffectScores.NormalAttackMiss1()),
+        normalAttackMiss2 = Clip("normalAttackMiss2", EffectScores.NormalAttackMiss2()),
+        normalAttackMiss3 = Clip("normalAttackMiss3", EffectScores.NormalAttackMiss3()),
+        specialAttackComplete = Clip("specialAttackComplete", EffectScores.SpecialAttackComplete()),
+    };
+
+    private static AudioClip Clip(string name, SampleBuffer buffer) => new(name, buffer.Samples, buffer.SampleRate, 1);
+
+    private static AudioClip RenderInBackground(string name, MusicStyle style)
+    {
+        var clip = new AudioClip(name, new float[MusicComposer.FrameCount(style)], SampleBuffer.DefaultSampleRate, 1);
+        Task.Run(() => MusicComposer.Render(style).Samples.CopyTo(clip.Samples, 0));
+        return clip;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Inkbrawl;
+
+/// <summary>Keys shared with the backend and the device store: settings, user, currencies, shop functions, match analytics.</summary>
+public static class BaseEnums
+{
+    public static class Analytics
+    {
+        public const string GameStarted = "GameStarted";
+        public const string GameWon = "GameWon";
+    }
+
+    public static class GameSettings
+    {
+        public const string IsMusicVolumeOn = "IsMusicVolumeOn";
+        public const string IsSoundEffectsVolumeOn = "IsSoundEffectsVolumeOn";
+        public const string HasLoggedIn = "HasLoggedIn";
+    }
+
+    public static class User
+    {
+        public const string Email = "Email";
+        public const string Password = "Password";
+        public const string AppleTokenId = "AppleTokenId";
+    }
+
+    public static class Currency
+    {
+        public const string Coins = "CO";
+        public const string Gems = "GE";
+    }
+
+    public static class CloudScriptFunctions
+    {
+        public const string BuyProductWithCurrency = "buyProductWithCurrency";
+        public const string GetShopCatalog = "getShopCatalog";
+    }
+}

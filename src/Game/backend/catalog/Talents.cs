@@ -1,0 +1,10 @@
+namespace Inkbrawl;
+
+/// <summary>A hero's talent values, in percent.</summary>
+public sealed class Talents
+{
+    public float NormAtkDmg { get; set; }
+    public float SpecAtkDmg { get; set; }
+    public float CritChance { get; set; }
+    public float SpellRegen { get; set; }
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// The game's gateway to its backend: logins, registration and the named cloud-script functions. Every callback
+/// runs on the engine's main thread, and exactly one of a call's two callbacks runs.
+/// </summary>
+public sealed class PlayFabManager : Component
+{
+    public PlayerPrefsManager playerPrefsManager = null!;
+    public SignInWithAppleManager signInWithAppleManager = null!;
+
+    /// <summary>Where the game server listens and which title the client logs in to; set with the scene.</summary>
+    public Uri serverAddress = new("http://127.0.0.1:5000");
+    public string titleId = "1F3E5";
+
+    /// <summary>How long the HTTP layer waits for an answer before the call fails as a connection error.</summary>
+    public TimeSpan requestTimeout = TimeSpan.FromSeconds(20);
+
+    private BackendTransport? transport;
+
+    /// <summary>The backend's id of the logged-in player; "" until a login succeeds.</summary>
+    public string PlayFabId { get; private set; } = "";
+
+    // The scene sets the references; whatever it left unset is found here, and the server comes from the start options.
+    protected override void Awake()
+    {
+        playerPrefsManager ??= Engine.FindObjectOfType<PlayerPrefsManager>(includeInactive: true)!;
+        signInWithAppleManager ??= SceneObject.GetOrAddComponent<SignInWithAppleManager>();
+        if (GameEntry.Options is { } options)
+        {
+            serverAddress = options.ServerAddress;
+            titleId = options.TitleId;
+        }
+    }
+
+    private BackendTransport Transport => transport ??= new BackendTransport(serverAddress, requestTimeout, Engine.MainThreadQueue.Post);
+
+    public void LoginAsGuest(Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    {
+        var device = Engine.Platform.Device;
+        var request = new
+        {
+            AndroidDeviceId = device.DeviceId,
+            AndroidDevice = device.Model,
+            OS = device.OperatingSystem,
+            TitleId = titleId,
+            CreateAccount = true,
+        };
+        Transport.Send("LoginWithAndroidDeviceID", request, data =>
+        {
+            var login = Accept(data);
+            RequestDisplayName(login, onLoginSuccess, onLoginFail);
+        }, onLoginFail);
+    }
+
+    private void RequestDisplayName(LoginResult login, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    {
+        var request = new { PlayFabId = login.PlayFabId, ProfileConstraints = new { ShowDisplayName = true } };
+        Transport.Send("GetPlayerProfile", request, data =>
+        {
+            var displayName = data.TryGetProperty("PlayerProfile", out var profile) ? CloudResultReader.GetText(profile, "DisplayName") : "";
+            if (!string.IsNullOrWhiteSpace(displayName))
+            {
+                onLoginSuccess();
+                return;
+            }
+            Transport.Send("UpdateUserTitleDisplayName", new { DisplayName = GenerateCustomDisplayName() }, _ => onLoginSuccess(), onLoginFail);
+        }, onLoginFail);
+    }
+
+    public void LoginWithEmail(string email, string password, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    {
+        var request = new { Email = email, Password = password, TitleId = titleId };
+        Transport.Send("LoginWithEmailAddress", request, data =>
+        {
+            Accept(data);
+            RememberEmailCredentials(email, password);
+            onLoginSuccess();
+        }, onLoginFail);
+    }
+
+    public void RegisterUserWithEmailAddress(string email, string password, Action onRegisterSuccess, Action<PlayFabError> onRegisterFail)
+    {
+        var request = new
+        {
+            DisplayName = GenerateCustomDisplayName(),
+            Email = email,
+            Password = password,
+            RequireBothUsernameAndEmail = false,
+            TitleId = titleId,
+        };
+        Transport.Send("RegisterPlayFabUser", request, data =>
+        {
+            Accept(data);
+            RememberEmailCredentials(email, password);
+            onRegisterSuccess();
+        }, onRegisterFail);
+    }
+
+    /// <summary>Logs in with an Apple identity token; does nothing where the platform offers no Sign in with Apple.</summary>
+    public void LoginWithApple(string appleTokenId, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    {
+        if (signInWithAppleManager is not { bIsAvailable: true })
+            return;
+        if (appleTokenId.Length > 0)
+            SendAppleLogin(appleTokenId, onLoginSuccess, onLoginFail);
+        else
+            signInWithAppleManager.Login(token => SendAppleLogin(token, onLoginSuccess, onLoginFail));
+    }
+
+    private void SendAppleLogin(string identityToken, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    {
+        var request = new { IdentityToken = identityToken, TitleId = titleId, CreateAccount = true };
+        Transport.Send("LoginWithApple", request, data =>
+        {
+            Accept(data);
+            playerPrefsManager.SetString(BaseEnums.User.AppleTokenId, identityToken);
+            onLoginSuccess();
+        }, onLoginFail);
+    }
+
+    /// <summary>
+    /// Runs one cloud-script function. A success handler that throws is turned into <paramref name="onFail"/> with
+    /// the exception's message, so a reply the game cannot read counts as a failed call.
+    /// </summary>
+    public void ExecuteCloudScript(string functionName, object? functionParameter, Action<ExecuteCloudScriptResult> onSuccess, Action<PlayFabError> onFail)
+    {
+        var request = new JsonObject { ["FunctionName"] = functionName };
+        if (functionParameter is not null)
+            request["FunctionParameter"] = JsonSerializer.SerializeToNode(functionParameter, functionParameter.GetType(), BackendJson.Options);
+        request["GeneratePlayStreamEvent"] = true;
+        Transport.Send("ExecuteCloudScript", request, data => onSuccess(ReadCloudScriptResult(functionName, data)), onFail);
+    }
+
+    private static ExecuteCloudScriptResult ReadCloudScriptResult(string functionName, JsonElement data)
+    {
+        // A function that failed on the server changed nothing; reporting it as a success would hide that.
+        if (data.TryGetProperty("Error", out var error) && error.ValueKind == JsonValueKind.Object)
+        {
+            var message = CloudResultReader.GetText(error, "Message");
+            throw new InvalidOperationException($"The cloud function \"{functionName}\" failed: {(message.Length > 0 ? message : CloudResultReader.GetText(error, "Error"))}");
+        }
+        return new ExecuteCloudScriptResult
+        {
+            FunctionName = CloudResultReader.GetText(data, "FunctionName"),
+            FunctionResult = data.TryGetProperty("FunctionResult", out var result) && result.ValueKind != JsonValueKind.Null ? result : null,
+        };
+    }
+
+    /// <summary>The value under <paramref name="field"/> of a function result in its text form ("" when absent).</summary>
+    public string GetJsonCloudScriptResult(JsonElement? functionResult, string field) =>
+        CloudResultReader.GetText(functionResult, field);
+
+    /// <summary>"player-" and the UTC year, month, day, hour, minute, second and millisecond run together, unpadded.</summary>
+    public string GenerateCustomDisplayName() => GenerateCustomDisplayName(Engine.Platform.WallClock.GetUtcNow().UtcDateTime);
+
+    public static string GenerateCustomDisplayName(DateTime utc) => string.Create(CultureInfo.InvariantCulture,
+        $"player-{utc.Year}{utc.Month}{utc.Day}{utc.Hour}{utc.Minute}{utc.Second}{utc.Millisecond}");
+
+    private LoginResult Accept(JsonElement data)
+    {
+        var login = LoginResult.Read(data);
+        Transport.SessionTicket = login.SessionTicket;
+        PlayFabId = login.PlayFabId;
+        return login;
+    }
+
+    private void RememberEmailCredentials(string email, string password)
+    {
+        playerPrefsManager.SetString(BaseEnums.User.Email, email);
+        playerPrefsManager.SetString(BaseEnums.User.Password, password);
+    }
+
+    protected override void OnDestroy()
+    {
+        transport?.Dispose();
+        transport = null;
+    }
+}

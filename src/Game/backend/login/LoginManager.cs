@@ -1,0 +1,138 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// Decides how the player gets in: automatically with what the device remembers, or through the login screen as a
+/// guest, with a new account or with an existing one. Success moves on to loading; failure opens the error window.
+/// </summary>
+public sealed class LoginManager : Component
+{
+    private static UILoginPanel Panel => GameManager.CustomPanels.LoginPanel;
+
+    private static PlayFabManager Backend => GameManager.PlayFabManager;
+
+    private static PlayerPrefsManager Preferences => GameManager.PlayerPrefsManager;
+
+    public void Init()
+    {
+        AttachEvents(true);
+        if (!Preferences.GetBool(BaseEnums.GameSettings.HasLoggedIn))
+        {
+            ShowLoginOptionsPanel();
+            return;
+        }
+
+        var email = Preferences.GetString(BaseEnums.User.Email);
+        var password = Preferences.GetString(BaseEnums.User.Password);
+        var appleTokenId = Preferences.GetString(BaseEnums.User.AppleTokenId);
+        if (email.Length > 0 && password.Length > 0)
+            Backend.LoginWithEmail(email, password, OnLoginSuccess, OnLoginFail);
+        else if (appleTokenId.Length == 0)
+            Backend.LoginAsGuest(OnLoginSuccess, OnLoginFail);
+        else if (GameManager.PlayFabManager.signInWithAppleManager is { bIsAvailable: true })
+            Backend.LoginWithApple(appleTokenId, OnLoginSuccess, OnLoginFail);
+        else
+            ShowLoginOptionsPanel(); // a token from a platform with Sign in with Apple cannot be used here
+    }
+
+    public void Dispose() => AttachEvents(false);
+
+    public void AttachEvents(bool attach)
+    {
+        var fields = Panel.Fields;
+        if (!attach)
+        {
+            foreach (var button in fields.All)
+                button.OnClick.RemoveAllListeners();
+            return;
+        }
+
+        fields.BtnShowRegisterPanel.OnClick.AddListener(ShowRegisterPanel);
+        fields.BtnShowLoginPanel.OnClick.AddListener(ShowLoginPanel);
+        fields.BtnLoginAsGuest.OnClick.AddListener(LoginAsGuest);
+        fields.BtnLoginWithApple.OnClick.AddListener(LoginWithApple);
+        fields.BtnCreateNewUser.OnClick.AddListener(CreateUser);
+        fields.BtnLoginUser.OnClick.AddListener(LoginUser);
+        fields.BtnCloseError.OnClick.AddListener(CloseError);
+        fields.BtnCloseRegisterPanel.OnClick.AddListener(CloseRegisterPanel);
+    }
+
+    public void ShowLoginOptionsPanel() => Panel.ShowLoginOptionsPanel();
+
+    public void ShowRegisterPanel() => Panel.ShowRegisterPanel(true);
+
+    public void ShowLoginPanel() => Panel.ShowRegisterPanel(false);
+
+    public void ShowErrorPanel(PlayFabError error) => Panel.ShowErrorPanel(error);
+
+    public void LoginAsGuest()
+    {
+        BeginLogin();
+        Backend.LoginAsGuest(OnLoginSuccess, OnLoginFail);
+    }
+
+    public void LoginWithApple()
+    {
+        BeginLogin();
+        Backend.LoginWithApple("", OnLoginSuccess, OnLoginFail);
+    }
+
+    public void CreateUser()
+    {
+        var email = Panel.GetInsertedUserEmail();
+        var password = Panel.GetInsertedUserPassword();
+        if (!Corvane.Utils.String.IsValidEmail(email))
+        {
+            ShowErrorPanel(new PlayFabError { Error = LoginErrorCodes.InvalidEmailAddress });
+            return;
+        }
+        BeginLogin();
+        Backend.RegisterUserWithEmailAddress(email, password, OnLoginSuccess, OnLoginFail);
+    }
+
+    public void LoginUser()
+    {
+        var email = Panel.GetInsertedUserEmail();
+        var password = Panel.GetInsertedUserPassword();
+        BeginLogin();
+        Backend.LoginWithEmail(email, password, OnLoginSuccess, OnLoginFail);
+    }
+
+    public void EnableLoginButtons(bool enable)
+    {
+        var fields = Panel.Fields;
+        Corvane.Utils.UserInterface.SetInteractable(fields.BtnLoginAsGuest, enable);
+        Corvane.Utils.UserInterface.SetInteractable(fields.BtnCreateNewUser, enable);
+        Corvane.Utils.UserInterface.SetInteractable(fields.BtnLoginUser, enable);
+    }
+
+    public void OnLoginSuccess()
+    {
+        Preferences.SetBool(BaseEnums.GameSettings.HasLoggedIn, true);
+        GameManager.CommonMethods.Loader.HideLoadingPanel();
+        EnableLoginButtons(true);
+        GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Setup);
+    }
+
+    public void OnLoginFail(PlayFabError error)
+    {
+        GameManager.CommonMethods.Loader.HideLoadingPanel();
+        EnableLoginButtons(true);
+        ShowErrorPanel(error);
+    }
+
+    public void CloseRegisterPanel()
+    {
+        Panel.HideRegisterPanel();
+        ShowLoginOptionsPanel();
+    }
+
+    public void CloseError() => Panel.HideModalPanels();
+
+    private void BeginLogin()
+    {
+        EnableLoginButtons(false);
+        GameManager.CommonMethods.Loader.ShowLoadingPanel();
+    }
+}

@@ -1,0 +1,21 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The window that tells why a login or registration failed.</summary>
+public sealed class UILoginErrorModal : BaseModal
+{
+    public ModalBaseClose modalLoginError = null!;
+    public Label lblError = null!;
+
+    public void Show(PlayFabError error)
+    {
+        SceneObject.SetActive(true);
+        ModalFrame.Show(modalLoginError, Global.ConstStrings.TitleLoginError);
+        ShowLblLoginError(error);
+    }
+
+    public void ShowLblLoginError(PlayFabError error) => lblError.Text = LoginErrorText.For(error, Global.ConstStrings);
+
+    public void Hide() => SceneObject.SetActive(false);
+}

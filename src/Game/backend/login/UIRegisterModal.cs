@@ -1,0 +1,44 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The e-mail form, in create-account mode or log-in mode.</summary>
+public sealed class UIRegisterModal : BaseModal
+{
+    public ModalBaseClose modalRegister = null!;
+    public InputBlock inputEmail = null!;
+    public InputBlock inputPassword = null!;
+    public Button btnLoginUser = null!;
+    public Label lblLoginUser = null!;
+    public Image imgLoginUser = null!;
+    public Button btnRegisterUser = null!;
+    public Label lblRegisterUser = null!;
+    public Image imgRegisterUser = null!;
+
+    public bool isNewUser;
+
+    public void Show(bool isNewUser)
+    {
+        this.isNewUser = isNewUser;
+        var texts = Global.ConstStrings;
+        SceneObject.SetActive(true);
+        ModalFrame.Show(modalRegister, isNewUser ? texts.TitleRegister : texts.TitleLogin);
+        inputEmail.ShowEmpty(texts.EmailDefaultText);
+        inputPassword.ShowEmpty(texts.PasswordDefaultText);
+        inputEmail.Field.Focus();
+
+        btnLoginUser.SceneObject.SetActive(!isNewUser);
+        imgLoginUser.SceneObject.SetActive(!isNewUser);
+        lblLoginUser.Text = texts.BtnLoginUser;
+        btnRegisterUser.SceneObject.SetActive(isNewUser);
+        imgRegisterUser.SceneObject.SetActive(isNewUser);
+        lblRegisterUser.Text = texts.BtnRegisterUser;
+    }
+
+    public void Hide()
+    {
+        inputEmail.Field.Unfocus();
+        inputPassword.Field.Unfocus();
+        SceneObject.SetActive(false);
+    }
+}

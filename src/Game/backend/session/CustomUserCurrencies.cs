@@ -1,0 +1,4 @@
+namespace Inkbrawl;
+
+/// <summary>The balance record the game settings are read into.</summary>
+public sealed class CustomUserCurrencies : UserCurrencies;

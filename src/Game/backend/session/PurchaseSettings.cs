@@ -1,0 +1,7 @@
+namespace Inkbrawl;
+
+/// <summary>Coins granted per watched advert (carried, not read by any screen).</summary>
+public class PurchaseSettings
+{
+    public int CoinsGainedPerAd { get; set; }
+}

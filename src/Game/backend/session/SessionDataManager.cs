@@ -1,0 +1,92 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// The facade through which every screen and the match read and change the run's data: settings calls, balances,
+/// prices and hero values here; catalogs, preferences, daily features and the match in the other parts.
+/// </summary>
+public sealed partial class SessionDataManager : Component
+{
+    public SessionData sessionData = null!;
+    public PlayerPrefsManager playerPrefsManager = null!;
+
+    // The scene sets the references; whatever it left unset is found or created here, the records with their backend client.
+    protected override void Awake()
+    {
+        playerPrefsManager ??= Engine.FindObjectOfType<PlayerPrefsManager>(includeInactive: true)!;
+        sessionData ??= SceneObject.AddComponent(new SessionData
+        {
+            playFabManager = Engine.FindObjectOfType<PlayFabManager>(includeInactive: true)!,
+        });
+    }
+
+    public void InitUserInternalData(Action onSuccess, Action onFail) => sessionData.InitUserInternalData(onSuccess, onFail);
+
+    public void LoadGameSettings(Action onSuccess, Action onFail) => sessionData.LoadGameSettings(onSuccess, onFail);
+
+    public int GetUserCoins() => sessionData.UserCurrencies.GetCurrentCoins();
+
+    public int GetUserGems() => sessionData.UserCurrencies.GetCurrentGems();
+
+    public void AddCoins(int amount) => sessionData.UserCurrencies.AddCoins(amount);
+
+    public void AddGems(int amount) => sessionData.UserCurrencies.AddGems(amount);
+
+    /// <summary>Subtracts without any test: the screen compares the balance with the price before asking the backend.</summary>
+    public void RemoveCoins(int amount) => sessionData.UserCurrencies.RemoveCoins(amount);
+
+    public void RemoveGems(int amount) => sessionData.UserCurrencies.RemoveGems(amount);
+
+    /// <summary>The coins for raising a hero from <paramref name="currentHeroLevel"/> by <paramref name="levelsToAdd"/> levels.</summary>
+    public int GetLevelsUpPrice(int currentHeroLevel, int levelsToAdd)
+    {
+        var settings = sessionData.PurchaseSettings;
+        var price = 0;
+        for (var level = currentHeroLevel; level < currentHeroLevel + levelsToAdd; level++)
+            price += RoundToFive(Math.Pow(settings.MultiplierCoinsPerLevelUp, level) * settings.BasePriceCoinsPerLevelUp / 5);
+        return price;
+    }
+
+    public string GetTalentUpCurrency() => sessionData.PurchaseSettings.TalentUpCurrency;
+
+    public int GetTalentUpPrice(int talentLevel, string talentType)
+    {
+        var settings = sessionData.PurchaseSettings;
+        var basePrice = talentType switch
+        {
+            CustomEnums.TalentType.NormAtkDmg => settings.BasePricePerTalentNormAtkDmgUp,
+            CustomEnums.TalentType.SpecAtkDmg => settings.BasePricePerTalentSpecAtkDmgUp,
+            CustomEnums.TalentType.CritChance => settings.BasePricePerTalentCritChangeUp,
+            CustomEnums.TalentType.SpellRegen => settings.BasePricePerTalentSpellRegenUp,
+            _ => 0,
+        };
+        return RoundToFive(basePrice * Math.Pow(settings.MultiplierPricePerTalentUp, talentLevel + 1) / 5);
+    }
+
+    public int GetSkinPrice(string skinType) => skinType switch
+    {
+        CustomEnums.SkinType.Aura => sessionData.PurchaseSettings.AuraSkinGemsPrice,
+        CustomEnums.SkinType.Spell => sessionData.PurchaseSettings.SpellSkinGemsPrice,
+        _ => 0,
+    };
+
+    // Prices are multiples of 5; a value exactly halfway goes to the even neighbour.
+    private static int RoundToFive(double fifths) => checked(5 * (int)Math.Round(fifths, MidpointRounding.ToEven));
+
+    public int GetLevelUpAtkIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpAtkIncreaseValue(baseValue);
+
+    public int GetLevelUpDefIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpDefIncreaseValue(baseValue);
+
+    public int GetLevelUpHpIncreaseValue(float baseValue) => sessionData.HeroStatsVariants.GetLevelUpHpIncreaseValue(baseValue);
+
+    public int GetMaxHeroAtk(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroAtk(baseValue);
+
+    public int GetMaxHeroDef(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroDef(baseValue);
+
+    public float GetMaxHeroHp(float baseValue) => sessionData.HeroStatsVariants.GetMaxHeroHp(baseValue);
+
+    public float GetTalentIncreaseValue(string talentType) => sessionData.HeroStatsVariants.GetTalentIncreaseValue(talentType);
+
+    public int GetTalentLevel(float currentTalentValue, string talentType) => sessionData.HeroStatsVariants.GetTalentLevel(currentTalentValue, talentType);
+}

@@ -1,0 +1,9 @@
+namespace Inkbrawl;
+
+/// <summary>One day of the login calendar.</summary>
+public sealed class DailyRewardsItem
+{
+    public int Coins { get; set; }
+    public int Gems { get; set; }
+    public string Type { get; set; } = "";
+}

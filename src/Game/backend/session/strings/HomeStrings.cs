@@ -1,0 +1,11 @@
+namespace Inkbrawl;
+
+/// <summary>Display texts of the home screen.</summary>
+public sealed class HomeStrings
+{
+    public string WheelRewards { get; set; } = "";
+    public string DailyLoginRewards { get; set; } = "";
+    public string DailyQuests { get; set; } = "";
+    public string NextComingHero { get; set; } = "";
+    public string LevelSelection { get; set; } = "";
+}

@@ -1,0 +1,7 @@
+namespace Inkbrawl;
+
+/// <summary>Display texts of the level selection.</summary>
+public sealed class LevelSelectionStrings
+{
+    public string EquipHeroTip { get; set; } = "";
+}

@@ -1,0 +1,7 @@
+namespace Inkbrawl;
+
+/// <summary>Display texts of the loading overlay.</summary>
+public sealed class LoadingStrings
+{
+    public string LblLoadingMessage { get; set; } = "";
+}

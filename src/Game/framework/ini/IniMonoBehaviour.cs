@@ -1,0 +1,16 @@
+using Inkbrawl.Engine;
+
+namespace Corvane;
+
+/// <summary>A component whose <see cref="IniConfig"/> fields are filled from the INI tuning file when it is created.</summary>
+public abstract class IniMonoBehaviour : Component
+{
+    /// <summary>Subclasses that override this call it first, so their own set-up sees the tuned values.</summary>
+    protected override void Awake()
+    {
+        if (IniParams.isInitializedMain)
+        {
+            IniFieldFiller.Fill(this, IniParams.GetDataMain);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Inkbrawl.Engine;
+
+namespace Corvane;
+
+/// <summary>One pool to declare: its template, initial size and kind.</summary>
+public sealed class PoolDescriptor
+{
+    public Template? template;
+    public int size;
+    public bool allowRecycle = true;
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The game's logo: the name on an ink badge, shown at the top of the home screen.</summary>
+public static class LogoArt
+{
+    public const float Width = 560f;
+    public const float Height = 250f;
+
+    public static Sprite Create()
+    {
+        var sprite = new Sprite("Logo", Width, Height);
+        InkSplash.Add(sprite, new Vector2(95f, 110f), 62f, InkPalette.Red, 3);
+        InkSplash.Add(sprite, new Vector2(470f, 120f), 58f, InkPalette.Blue, 7);
+        var badge = new Rect(40f, 60f, 480f, 130f);
+        sprite.RoundedRect(badge, 40f, Paint.Vertical(Color.FromHex("#4B2A7A"), InkPalette.Night, badge), InkPalette.Yellow, 6f);
+        sprite.Text("INKBRAWL", new Rect(44f, 68f, 480f, 122f), 84f, Color.Black.WithAlpha(0.5f), TextAnchor.MiddleCenter, bold: true);
+        sprite.Text("INKBRAWL", new Rect(40f, 62f, 480f, 122f), 84f, InkPalette.Cream, TextAnchor.MiddleCenter, bold: true);
+        sprite.Circle(new Vector2(140f, 205f), 12f, InkPalette.Green);
+        sprite.Circle(new Vector2(420f, 45f), 10f, InkPalette.Yellow);
+        return sprite;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The login screen: the wordmark, the column of login options, and the register and error windows over a shade.</summary>
+public static class LoginPanelLayout
+{
+    private static readonly Vector2 OptionSize = new(560f, 112f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static UILoginPanel Build(SceneObject parent)
+    {
+        var root = UiBuilder.Stretched(parent, "LoginPanel");
+        var panel = root.AddComponent<UILoginPanel>();
+
+        panel.loginArea = UiBuilder.Placed(root, "LoginArea", new Vector2(0.5f, 1f), new Vector2(600f, 560f), new Vector2(0f, -110f));
+        var column = UiBuilder.Stretched(panel.loginArea, "Buttons");
+        panel.verticalLayoutButtons = column.AddComponent<VerticalLayoutGroup>();
+        panel.verticalLayoutButtons.Spacing = 26f;
+        panel.verticalLayoutButtons.ChildAlignment = TextAnchor.LowerCenter;
+        (panel.btnShowRegisterPanel, panel.lblShowRegisterPanel, _) = Option(column, "BtnShowRegisterPanel", LoginPanelArt.GoldInk);
+        (panel.btnShowLoginPanel, panel.lblShowLoginPanel, _) = Option(column, "BtnShowLoginPanel", LoginPanelArt.BlueInk);
+        (panel.btnLoginAsGuest, panel.lblLoginAsGuest, _) = Option(column, "BtnLoginAsGuest", LoginPanelArt.GreenInk);
+        var apple = UiBuilder.Placed(column, "BtnLoginWithApple", Centre, OptionSize);
+        UiBuilder.AddImage(apple, LoginPanelArt.AppleButton(OptionSize));
+        panel.btnLoginWithApple = apple.AddComponent<Button>();
+        apple.SetActive(false);
+
+        panel.modalArea = UiBuilder.Stretched(root, "ModalArea");
+        LoginPanelArt.ClickShield(panel.modalArea, "Shade");
+        panel.registerModal = BuildRegisterModal(panel.modalArea);
+        panel.loginErrorModal = BuildErrorModal(panel.modalArea);
+        return panel;
+    }
+
+    private static (Button, Label, Image) Option(SceneObject column, string name, (Color, Color) ink) =>
+        LoginPanelArt.CaptionedButton(column, name, Centre, OptionSize, Vector2.Zero, ink, 42f);
+
+    private static UIRegisterModal BuildRegisterModal(SceneObject area)
+    {
+        var cardSize = new Vector2(640f, 660f);
+        var card = UiBuilder.Placed(area, "RegisterModal", Centre, cardSize, new Vector2(0f, -110f));
+        var modal = card.AddComponent<UIRegisterModal>();
+        modal.modalRegister = ModalFrame(card, cardSize, LoginPanelArt.BlueInk);
+
+        modal.inputEmail = Input(card, "InputEmail", 190f, LoginPanelArt.MailIcon(56f), password: false);
+        modal.inputPassword = Input(card, "InputPassword", 320f, LoginPanelArt.LockIcon(56f), password: true);
+
+        (modal.btnLoginUser, modal.lblLoginUser, modal.imgLoginUser) =
+            LoginPanelArt.CaptionedButton(card, "BtnLoginUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), LoginPanelArt.BlueInk);
+        (modal.btnRegisterUser, modal.lblRegisterUser, modal.imgRegisterUser) =
+            LoginPanelArt.CaptionedButton(card, "BtnRegisterUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), LoginPanelArt.GoldInk);
+        card.SetActive(false);
+        return modal;
+    }
+
+    private static InputBlock Input(SceneObject card, string name, float y, Sprite icon, bool password)
+    {
+        var size = new Vector2(540f, 104f);
+        var block = UiBuilder.Placed(card, name, Top, size, new Vector2(0f, y));
+        var background = UiBuilder.AddImage(UiBuilder.Stretched(block, "Background"), LoginPanelArt.InputWell(size));
+        var iconImage = UiBuilder.AddImage(UiBuilder.Placed(block, "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(24f, 0f)), icon);
+        var field = UiBuilder.Stretched(block, "Field", 92f, 6f, 20f, 6f).AddComponent<InputField>();
+        field.FontSize = 36f;
+        field.TextColor = LoginPanelArt.Ink;
+        field.PlaceholderColor = LoginPanelArt.Muted;
+        field.IsPassword = password;
+        field.CharacterLimit = password ? 128 : 254;
+        return new InputBlock(field, background, iconImage);
+    }
+
+    private static UILoginErrorModal BuildErrorModal(SceneObject area)
+    {
+        var cardSize = new Vector2(620f, 500f);
+        var card = UiBuilder.Placed(area, "LoginErrorModal", Centre, cardSize, new Vector2(0f, -150f));
+        var modal = card.AddComponent<UILoginErrorModal>();
+        modal.modalLoginError = ModalFrame(card, cardSize, LoginPanelArt.RedInk);
+        var message = UiBuilder.Stretched(card, "LblError", 48f, 150f, 48f, 60f);
+        modal.lblError = UiBuilder.AddLabel(message, "", 38f, LoginPanelArt.Ink, TextAnchor.MiddleCenter, bold: false);
+        modal.lblError.LineSpacing = 1.25f;
+        card.SetActive(false);
+        return modal;
+    }
+
+    // The card, its title bar with the title, and the close badge on the top-right corner.
+    private static ModalBaseClose ModalFrame(SceneObject card, Vector2 cardSize, (Color, Color) ink)
+    {
+        const float titleBarHeight = 100f;
+        var frame = new ModalBaseClose
+        {
+            modalArea = UiBuilder.AddImage(UiBuilder.Stretched(card, "ModalArea"), null, Color.Clear),
+            background = UiBuilder.AddImage(UiBuilder.Stretched(card, "Background"), LoginPanelArt.Card(cardSize, titleBarHeight, ink)),
+        };
+        var bar = UiBuilder.Placed(card, "TitleBar", Top, new Vector2(cardSize.X - 40f, titleBarHeight), new Vector2(0f, 20f));
+        frame.titlebar = UiBuilder.AddImage(bar, null, Color.Clear);
+        frame.title = UiBuilder.AddLabel(UiBuilder.Stretched(bar, "Title", 90f, 0f, 90f, 0f), "", 50f, Color.White, TextAnchor.MiddleCenter, bold: true);
+        frame.title.BestFit = true;
+        var close = UiBuilder.Placed(card, "BtnClose", new Vector2(1f, 0f), new Vector2(92f, 92f), new Vector2(18f, -22f));
+        frame.imgClose = UiBuilder.AddImage(close, LoginPanelArt.CloseBadge(92f));
+        frame.bntClose = close.AddComponent<Button>();
+        return frame;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Corvane;
+using Inkbrawl.Engine;
+using Inkbrawl.Game.Tests.Harness;
+
+namespace Inkbrawl.Game.Tests.App;
+
+public sealed class ObjectPoolTests : IDisposable
+{
+    private readonly GameHarness game = GameHarness.Start();
+    private readonly Template spark = new("Spark", root => root.AddComponent<Counter>());
+
+    public void Dispose() => game.Dispose();
+
+    private ObjectPool Pool => ObjectPool.Instance!;
+
+    [Fact]
+    public void ARecyclablePoolReusesTheCopyIdleLongestFirst()
+    {
+        Pool.CreatePool(spark, 2, i_AllowRecycle: true);
+        Assert.Equal(2, Pool.CountPooled(spark));
+        Assert.Equal(0, Counter.Awakened(game));
+
+        SceneObject parent = game.Engine.CreateObject("Parent");
+        SceneObject first = Pool.Spawn(spark, parent, new Vector2(10f, 20f), 45f)!;
+        SceneObject second = Pool.Spawn(spark)!;
+
+        Assert.True(first.ActiveSelf);
+        Assert.Same(parent, first.Parent);
+        Assert.Equal(new Vector2(10f, 20f), first.Transform.LocalPosition);
+        Assert.Equal(45f, first.Transform.LocalRotation);
+        Assert.Equal(0, Pool.CountPooled(spark));
+        Assert.Equal(2, Pool.CountSpawned(spark));
+
+        Pool.Recycle(second);
+        Pool.Recycle(first);
+        Assert.False(first.ActiveSelf);
+        Assert.False(Pool.IsSpawned(first));
+        Assert.Equal(2, Pool.CountPooled(spark));
+
+        Assert.Same(second, Pool.Spawn(spark));
+        Assert.Same(first, Pool.Spawn(spark));
+    }
+
+    [Fact]
+    public void AnEmptyPoolGrowsAndADestroyedIdleCopyIsDropped()
+    {
+        Pool.CreatePool(spark, 1, i_AllowRecycle: true);
+        SceneObject only = Pool.Spawn(spark)!;
+        SceneObject grown = Pool.Spawn(spark)!;
+        Assert.NotSame(only, grown);
+
+        Pool.Recycle(only);
+        Pool.Recycle(grown);
+        only.Destroy();
+
+        Assert.Same(grown, Pool.Spawn(spark));
+        SceneObject fresh = Pool.Spawn(spark)!;
+        Assert.False(fresh.IsDestroyed);
+        Assert.NotSame(only, fresh);
+    }
+
+    [Fact]
+    public void ConsumableCopiesWaitForReleaseToBeDestroyed()
+    {
+        Pool.CreatePool(spark, 1, i_AllowRecycle: false);
+        SceneObject copy = Pool.Spawn(spark)!;
+
+        Pool.Recycle(copy);
+        Assert.False(copy.IsDestroyed);
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(0, Pool.CountPooled(spark));
+
+        Pool.ReleaseSpawned();
+        Assert.True(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void ReleasedCopiesAreForgottenSoRecyclingThemDestroysThem()
+    {
+        Pool.CreatePool(spark, 1, i_AllowRecycle: true);
+        SceneObject copy = Pool.Spawn(spark)!;
+
+        Pool.ReleaseSpawned();
+        Assert.False(Pool.IsSpawned(copy));
+        Pool.Recycle(copy);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, Pool.CountPooled(spark));
+    }
+
+    [Fact]
+    public void WithoutAPoolCopiesAreBuiltAndDestroyed()
+    {
+        SceneObject copy = Pool.Spawn(spark, new Vector2(5f, 5f))!;
+        Assert.False(Pool.IsSpawned(copy));
+
+        copy.Recycle();
+
+        Assert.True(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void PoolsAreNotCreatedTwiceOrEmptyAndDestroyAllEmptiesThem()
+    {
+        Pool.CreatePool(spark, 0, true);
+        Assert.Equal(0, Pool.CountAllPooled());
+        Pool.CreatePool(spark, 2, true);
+        Pool.CreatePool(spark, 5, false);
+        Assert.Equal(2, Pool.CountAllPooled());
+
+        Counter counter = Pool.Spawn<Counter>(spark)!;
+        Assert.True(Pool.IsSpawned(counter));
+        Pool.DestroyAll(spark);
+
+        Assert.True(counter.IsDestroyed);
+        Assert.Equal(0, Pool.CountPooled(spark));
+        Assert.Equal(0, Pool.CountSpawned(spark));
+    }
+
+    [Fact]
+    public void TheControllerLoadsAndUnloadsItsValidDescriptorsOnce()
+    {
+        var list = new ObjectPoolList
+        {
+            m_List = [new PoolDescriptor { template = spark, size = 3 }, new PoolDescriptor { template = null, size = 2 }, new PoolDescriptor { template = new Template("Zero", _ => { }), size = 0 }],
+        };
+        var controller = game.Engine.CreateObject("Pools").AddComponent<ObjectPoolController>();
+        controller.catalog.Add(list);
+
+        controller.LoadAll();
+        controller.LoadAll();
+        Assert.Equal(3, ObjectPool.CountAllPooledMain());
+
+        controller.UnloadAll();
+        Assert.Equal(0, ObjectPool.CountAllPooledMain());
+        Assert.False(controller.bLoaded);
+    }
+
+    private sealed class Counter : Component
+    {
+        public bool HasAwoken { get; private set; }
+
+        public static int Awakened(GameHarness game) => game.Engine.FindObjectsOfType<Counter>(includeInactive: true).Count(c => c.HasAwoken);
+
+        protected override void Awake() => HasAwoken = true;
+    }
+}

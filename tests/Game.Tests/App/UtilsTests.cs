@@ -1,0 +1,27 @@
+using Corvane.Utils;
+
+namespace Inkbrawl.Game.Tests.App;
+
+public class UtilsTests
+{
+    [Theory]
+    [InlineData(5 * 3600, "5H", "00M")]
+    [InlineData(12 * 3600 + 7 * 60 + 30, "12H", "07M")]
+    [InlineData(25 * 3600 + 59 * 60, "1H", "59M")]
+    [InlineData(59, "0H", "00M")]
+    [InlineData(-30, "0H", "00M")]
+    public void CountdownsShowTheHoursOfDayAndTwoDigitMinutes(double seconds, string hours, string minutes)
+    {
+        Assert.Equal(hours, Date.ConvertSecondsToHoursCountdown(seconds));
+        Assert.Equal(minutes, Date.ConvertSecondsToMinutesCountdown(seconds));
+    }
+
+    [Theory]
+    [InlineData("ann@example.com", true)]
+    [InlineData("Ann Lee <ann@example.com>", true)]
+    [InlineData("ann.example.com", false)]
+    [InlineData("ann@", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void EmailAddressesMustParse(string? text, bool valid) => Assert.Equal(valid, Corvane.Utils.String.IsValidEmail(text));
+}

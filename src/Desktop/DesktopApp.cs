@@ -13,12 +13,26 @@ public static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
-        PrivateFile.CreateDirectory(dataDirectory);
+        try
+        {
+            PrivateFile.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Inkbrawl: cannot use the data folder {dataDirectory}: {e.Message}");
+            return 1;
+        }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
-        var serverStart = options.Server is null ? EmbeddedServerHost.StartAsync(dataDirectory) : null;
+        // On the thread pool, so opening the window and loading fonts go on meanwhile.
+        var serverStart = options.Server is null ? Task.Run(() => EmbeddedServerHost.StartAsync(dataDirectory)) : null;
         try
         {
             return RunWindow(options, dataDirectory, log, serverStart);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            log.Error(e.Message);
+            return 1;
         }
         catch (Exception e)
         {

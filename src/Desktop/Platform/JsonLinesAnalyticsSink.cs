@@ -7,16 +7,26 @@ namespace Inkbrawl.Desktop.Platform;
 public sealed class JsonLinesAnalyticsSink(string path, Action<string> warn) : IAnalyticsSink
 {
     readonly Lock gate = new();
-    bool failed;
+    bool writeFailed;
 
     public void Track(string eventName, IReadOnlyDictionary<string, object?> parameters)
     {
-        var line = JsonSerializer.Serialize(new Dictionary<string, object?>
+        string line;
+        try
         {
-            ["time"] = DateTime.UtcNow.ToString("O"),
-            ["event"] = eventName,
-            ["parameters"] = parameters,
-        });
+            line = JsonSerializer.Serialize(new Dictionary<string, object?>
+            {
+                ["time"] = DateTime.UtcNow.ToString("O"),
+                ["event"] = eventName,
+                ["parameters"] = parameters,
+            });
+        }
+        catch (Exception e) when (e is NotSupportedException or JsonException or InvalidOperationException)
+        {
+            // Analytics must never break the game: an event that cannot be written is dropped.
+            warn($"analytics event {eventName} was dropped: {e.Message}");
+            return;
+        }
         lock (gate)
         {
             try
@@ -25,9 +35,9 @@ public sealed class JsonLinesAnalyticsSink(string path, Action<string> warn) : I
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!failed)
+                if (!writeFailed)
                     warn($"cannot write analytics to {path}: {e.Message}");
-                failed = true;
+                writeFailed = true;
             }
         }
     }

@@ -7,7 +7,7 @@ namespace Inkbrawl.Desktop.Rendering;
 public sealed class FontSet : IDisposable
 {
     // Big enough that headings stay sharp; mipmaps keep small text smooth.
-    const int AtlasSize = 64;
+    const int AtlasSize = 96;
     const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 

@@ -24,6 +24,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
     public static GameWindow Open(string title, Action<string> warn)
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var size = InitialSize(PreferredHeight);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -34,11 +36,12 @@ public sealed class GameWindow : IDisposable
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(size.Width, size.Height, title);
             if (!Raylib.IsWindowReady())
-                throw new InvalidOperationException("no window could be opened (is a display available?)");
+                throw new DisplayUnavailableException("the display refused to open a window");
         }
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
+        SetIcon();
         var window = new GameWindow();
         window.UpdateLetterbox();
         return window;
@@ -50,6 +53,18 @@ public sealed class GameWindow : IDisposable
     public Camera2D Camera => new(new Vector2(Letterbox.OffsetX, Letterbox.OffsetY), Vector2.Zero, 0, Letterbox.Scale);
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Four ink drops, one per colour button, so the game is easy to find among the open windows.</summary>
+    static void SetIcon()
+    {
+        var icon = Raylib.GenImageColor(64, 64, Raylib_cs.Color.Blank);
+        Raylib.ImageDrawCircle(ref icon, 20, 20, 15, new Raylib_cs.Color(232, 74, 95, 255));
+        Raylib.ImageDrawCircle(ref icon, 44, 20, 15, new Raylib_cs.Color(63, 127, 232, 255));
+        Raylib.ImageDrawCircle(ref icon, 20, 44, 15, new Raylib_cs.Color(76, 175, 80, 255));
+        Raylib.ImageDrawCircle(ref icon, 44, 44, 15, new Raylib_cs.Color(242, 201, 76, 255));
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
 
     static (int Width, int Height) InitialSize(int height) => ((int)MathF.Round(height * Letterbox.DefaultDesignWidth / Letterbox.DefaultDesignHeight), height);
 

@@ -28,7 +28,9 @@ internal sealed class PointerRouter(GameEngine engine)
         if (Focused == field) return;
         var old = Focused;
         Focused = field;
-        old?.RaiseEndEdit();
+        if (old == null) return;
+        try { old.RaiseEndEdit(); }
+        catch (Exception e) { engine.ReportException(e, old, "end-edit handler"); }
     }
 
     public void Route()
@@ -52,7 +54,11 @@ internal sealed class PointerRouter(GameEngine engine)
         {
             if (!field.CanInteract) SetFocus(null);
             // Text typed in the frame that moved the focus was meant for the previous target.
-            else if (input.TextEdits.Count > 0 && field == focusedBefore) field.ApplyEdits(input.TextEdits);
+            else if (input.TextEdits.Count > 0 && field == focusedBefore)
+            {
+                try { field.ApplyEdits(input.TextEdits); }
+                catch (Exception e) { engine.ReportException(e, field, "text handler"); }
+            }
         }
     }
 
@@ -89,7 +95,10 @@ internal sealed class PointerRouter(GameEngine engine)
         Cancel();
         dragView = null;
         if (dragging || target == null) return;
-        if (hits.Test(point).Selectable == target && target.CanInteract) target.OnPointerClick();
+        if (hits.Test(point).Selectable != target || !target.CanInteract) return;
+        // A failing click handler is reported like a failing hook; the frame goes on.
+        try { target.OnPointerClick(); }
+        catch (Exception e) { engine.ReportException(e, target, "click handler"); }
     }
 
     private void Cancel()

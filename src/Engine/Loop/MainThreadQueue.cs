@@ -24,11 +24,22 @@ public sealed class MainThreadQueue
     internal void Drain(Action<Exception> onError)
     {
         lock (gate) (pending, running) = (running, pending);
-        for (var i = 0; i < running.Count; i++)
+        var next = 0;
+        try
         {
-            try { running[i](); }
-            catch (Exception e) { onError(e); }
+            while (next < running.Count)
+            {
+                var action = running[next++];
+                try { action(); }
+                catch (Exception e) { onError(e); }
+            }
         }
-        running.Clear();
+        finally
+        {
+            // When an error handler rethrows, the actions not yet run go back in front of those posted since.
+            if (next < running.Count)
+                lock (gate) pending.InsertRange(0, running.GetRange(next, running.Count - next));
+            running.Clear();
+        }
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class SceneObject
     public RectTransform? RectTransform { get; private set; }
 
     private bool survivesSceneLoad;
+    private bool tearingDown;
 
     /// <summary>Creates a child object, last in draw order.</summary>
     public SceneObject CreateChild(string name) => Engine.CreateObject(name, this);
@@ -105,9 +106,10 @@ public sealed partial class SceneObject
     /// <summary>Destroys the object, its children and their components now.</summary>
     public void Destroy()
     {
-        if (IsDestroyed) return;
-        Detach();
+        if (IsDestroyed || tearingDown) return;
+        // Hooks still see the object in its place while they run.
         TearDown();
+        Detach();
     }
 
     /// <summary>Destroys the object after the given game seconds (0 = at the end of this tick).</summary>
@@ -177,6 +179,8 @@ public sealed partial class SceneObject
 
     private void TearDown()
     {
+        if (IsDestroyed || tearingDown) return;
+        tearingDown = true;
         var wasActive = ActiveInHierarchy;
         ActiveInHierarchy = false;
         Engine.Routines.StopAllOf(this);

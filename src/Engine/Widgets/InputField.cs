@@ -108,21 +108,24 @@ public sealed class InputField : Selectable
         var shown = DisplayText;
         var color = text.Length == 0 ? PlaceholderColor : TextColor;
         if (!CanInteract) color *= DisabledTint;
+        // Text wider than the field keeps its end, where typing happens, in view.
+        var width = Engine.TextMeasurer.MeasureWidth(shown, FontSize, false);
+        var box = text.Length > 0 && width > inner.Width ? new Rect(inner.XMax - width, inner.Y, width, inner.Height) : inner;
         run[0] = new TextRun(shown);
-        Layout.Update(run, FontSize, inner.Size, false, Alignment, 1f, Engine.TextMeasurer);
+        Layout.Update(run, FontSize, box.Size, false, Alignment, 1f, Engine.TextMeasurer);
         context.PushClip(rect.Transformed(context.World));
-        context.DrawText(Layout, run, inner.Min, FontSize, color);
-        if (IsFocused && ((int)(Time.UnscaledTime * 2.0) & 1) == 0) DrawCaret(context, inner, shown.Length == 0 || text.Length == 0);
+        context.DrawText(Layout, run, box.Min, FontSize, color);
+        if (IsFocused && ((int)(Time.UnscaledTime * 2.0) & 1) == 0) DrawCaret(context, box, text.Length == 0);
         context.PopClip();
     }
 
-    private void DrawCaret(DrawContext context, Rect inner, bool empty)
+    private void DrawCaret(DrawContext context, Rect box, bool empty)
     {
         var lineHeight = Engine.TextMeasurer.LineHeight(FontSize);
         var (alignX, alignY) = TextLayout.Alignment(Alignment);
         var width = empty ? 0f : Layout.Width;
-        var x = inner.X + (inner.Width - width) * alignX + width;
-        var y = inner.Y + (inner.Height - lineHeight) * alignY;
+        var x = box.X + (box.Width - width) * alignX + width;
+        var y = box.Y + (box.Height - lineHeight) * alignY;
         context.FillRect(new Rect(x + 1f, y, 2f, lineHeight), TextColor);
     }
 

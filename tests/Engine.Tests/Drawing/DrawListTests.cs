@@ -97,6 +97,27 @@ public class DrawListTests
         Assert.Equal([0f, 40f, 72f], texts.Select(t => t.Position.X)); // bold characters are wider, the lone space takes its place
     }
 
+    [Theory]
+    [InlineData("", false, "Email", 12f)]
+    [InlineData("abc", true, "***", 12f)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123", false, "abcdefghijklmnopqrstuvwxyz0123", 288f - 300f)] // too long: its end stays in view
+    public void Input_fields_show_placeholder_mask_or_the_end_of_long_text_inside_their_clip(string text, bool password, string shown, float x)
+    {
+        var field = Widget("Field", new Rect(0, 0, 300, 50)).SceneObject.AddComponent<InputField>();
+        field.FontSize = 20;
+        field.Placeholder = "Email";
+        field.IsPassword = password;
+        field.Text = text;
+
+        engine.Render(list);
+
+        var commands = list.Commands.ToArray();
+        Assert.Equal(DrawCommandKind.SetClip, commands[0].Kind);
+        var line = Assert.Single(commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal(shown, line.Text);
+        Assert.Equal(x, line.Position.X);
+    }
+
     [Fact]
     public void A_mirrored_parent_flips_shapes_but_text_stays_readable_inside_its_box()
     {

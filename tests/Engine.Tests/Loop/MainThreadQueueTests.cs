@@ -48,4 +48,21 @@ public class MainThreadQueueTests
 
         Assert.Equal(2, count);
     }
+
+    [Fact]
+    public void A_failing_action_is_reported_and_the_rest_still_run_once()
+    {
+        var engine = new GameEngine { RethrowExceptions = true };
+        var ran = new List<int>();
+        engine.MainThreadQueue.Post(() => ran.Add(1));
+        engine.MainThreadQueue.Post(() => throw new InvalidOperationException("bad callback"));
+        engine.MainThreadQueue.Post(() => ran.Add(3));
+
+        Assert.Throws<InvalidOperationException>(() => engine.Tick(0.016));
+        engine.MainThreadQueue.Post(() => ran.Add(4));
+        engine.Tick(0.016);
+
+        Assert.Equal([1, 3, 4], ran);
+        Assert.Contains(((MemoryLogSink)engine.Platform.Log).At(LogLevel.Error), e => e.Contains("bad callback"));
+    }
 }

@@ -99,6 +99,27 @@ public class ComponentLifecycleTests
     }
 
     [Fact]
+    public void Destroy_hooks_still_see_the_parent_and_may_destroy_what_they_own()
+    {
+        var parent = engine.CreateObject("P");
+        var owner = parent.CreateChild("Owner");
+        var container = engine.CreateObject("Container");
+        Add(container);
+        var keeper = owner.AddComponent<Keeper>();
+        keeper.Owned = container;
+        keeper.Also = parent;
+        log.Clear();
+
+        owner.Destroy();
+
+        Assert.Equal("P", keeper.ParentSeen);
+        Assert.True(container.IsDestroyed);
+        Assert.True(parent.IsDestroyed);
+        Assert.Equal(["Container.OnDisable", "Container.OnDestroy"], log);
+        Assert.Empty(engine.Roots);
+    }
+
+    [Fact]
     public void Delayed_destroy_waits_for_game_time()
     {
         var obj = engine.CreateObject("A");
@@ -178,6 +199,20 @@ public class ComponentLifecycleTests
             if (done) return;
             done = true;
             Engine.CreateObject("Spawned").AddComponent(new HookRecorder { Log = SpawnLog });
+        }
+    }
+
+    private sealed class Keeper : Component
+    {
+        public SceneObject? Owned { get; set; }
+        public SceneObject? Also { get; set; }
+        public string? ParentSeen { get; private set; }
+
+        protected override void OnDestroy()
+        {
+            ParentSeen = SceneObject.Parent?.Name;
+            Owned?.Destroy();
+            Also?.Destroy();
         }
     }
 

@@ -121,6 +121,28 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_failing_click_handler_is_logged_and_the_frame_goes_on()
+    {
+        var quiet = new GameEngine();
+        var obj = quiet.CreateObject("Button");
+        obj.AddComponent<RectTransform>().Stretch();
+        obj.AddComponent<Button>().OnClick.AddListener(() => throw new InvalidOperationException("handler broke"));
+        var updates = quiet.CreateObject("After").AddComponent<Counter>();
+
+        quiet.Input.Tap(new(360, 640));
+        quiet.Tick(0.016);
+
+        Assert.Equal(1, updates.Updates);
+        Assert.Contains(((MemoryLogSink)quiet.Platform.Log).At(LogLevel.Error), e => e.Contains("click handler") && e.Contains("handler broke"));
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
     public void Listeners_can_be_removed_singly_or_all_at_once()
     {
         var (button, clicks) = MakeButton("Button", new(360, 640), new(200, 100));

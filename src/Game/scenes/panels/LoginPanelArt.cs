@@ -5,7 +5,7 @@ namespace Inkbrawl;
 
 /// <summary>
 /// The drawn pieces of the login, loading and setup screens: glossy ink buttons, paper cards with a title bar, input
-/// wells with their icons, the close badge and the wordmark colours.
+/// wells with their icons, the close badge and the loading ring.
 /// </summary>
 public static class LoginPanelArt
 {
@@ -113,15 +113,6 @@ public static class LoginPanelArt
         return new Sprite("LoadingRing", diameter, diameter)
             .Circle(c, r, null, Paper.WithAlpha(0.18f), 14f)
             .Line(14f, Paint.Linear(Gold, Ember, arc[0], arc[^1]), arc);
-    }
-
-    /// <summary>The game's name in big letters with a drop shadow, as two labels.</summary>
-    public static void Wordmark(SceneObject parent, Vector2 position)
-    {
-        var shadow = UiBuilder.Placed(parent, "WordmarkShadow", new Vector2(0.5f, 0f), new Vector2(680f, 150f), position + new Vector2(5f, 8f));
-        UiBuilder.AddLabel(shadow, "INKBRAWL", 124f, Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, bold: true);
-        var face = UiBuilder.Placed(parent, "Wordmark", new Vector2(0.5f, 0f), new Vector2(680f, 150f), position);
-        UiBuilder.AddLabel(face, "INKBRAWL", 124f, Gold, TextAnchor.MiddleCenter, bold: true);
     }
 
     /// <summary>A button object with its picture and centred caption.</summary>

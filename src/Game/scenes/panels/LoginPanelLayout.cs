@@ -14,7 +14,6 @@ public static class LoginPanelLayout
     {
         var root = UiBuilder.Stretched(parent, "LoginPanel");
         var panel = root.AddComponent<UILoginPanel>();
-        LoginPanelArt.Wordmark(root, new Vector2(0f, 230f));
 
         panel.loginArea = UiBuilder.Placed(root, "LoginArea", new Vector2(0.5f, 1f), new Vector2(600f, 560f), new Vector2(0f, -110f));
         var column = UiBuilder.Stretched(panel.loginArea, "Buttons");
@@ -42,7 +41,7 @@ public static class LoginPanelLayout
     private static UIRegisterModal BuildRegisterModal(SceneObject area)
     {
         var cardSize = new Vector2(640f, 660f);
-        var card = UiBuilder.Placed(area, "RegisterModal", Centre, cardSize, new Vector2(0f, -70f));
+        var card = UiBuilder.Placed(area, "RegisterModal", Centre, cardSize, new Vector2(0f, -110f));
         var modal = card.AddComponent<UIRegisterModal>();
         modal.modalRegister = ModalFrame(card, cardSize, LoginPanelArt.BlueInk);
 
@@ -75,7 +74,7 @@ public static class LoginPanelLayout
     private static UILoginErrorModal BuildErrorModal(SceneObject area)
     {
         var cardSize = new Vector2(620f, 500f);
-        var card = UiBuilder.Placed(area, "LoginErrorModal", Centre, cardSize, new Vector2(0f, -60f));
+        var card = UiBuilder.Placed(area, "LoginErrorModal", Centre, cardSize, new Vector2(0f, -150f));
         var modal = card.AddComponent<UILoginErrorModal>();
         modal.modalLoginError = ModalFrame(card, cardSize, LoginPanelArt.RedInk);
         var message = UiBuilder.Stretched(card, "LblError", 48f, 150f, 48f, 60f);

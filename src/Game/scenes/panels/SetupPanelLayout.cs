@@ -14,7 +14,6 @@ public static class SetupPanelLayout
         var root = UiBuilder.Stretched(parent, "SetupPanel");
         root.SetActive(false);
         var panel = root.AddComponent<UISetupPanel>();
-        LoginPanelArt.Wordmark(root, new Vector2(0f, 230f));
 
         panel.lblLoading = Text(root, "LblLoading", 860f, 64f, 42f, bold: true);
 

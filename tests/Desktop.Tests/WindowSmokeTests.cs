@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Inkbrawl.Desktop.Tests;
+
+/// <summary>Runs the program a player runs, in a virtual display, and looks at what it drew.</summary>
+public class WindowSmokeTests
+{
+    [XvfbFact]
+    public void TheGameStartsDrawsItsFirstScreenAndStopsCleanly()
+    {
+        using var folder = new TempFolder();
+        var screenshot = folder.File("first.png");
+        var data = Path.Combine(folder.Path, "data");
+
+        var (exitCode, errors) = RunDesktop("--screenshot", screenshot, "--frames", "90", "--data-dir", data, "--language", "it");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        var image = Raylib.LoadImage(screenshot);
+        try
+        {
+            Assert.True(image.Height > image.Width, $"the window is {image.Width}x{image.Height}, not portrait");
+            // The design surface fills a portrait window: its middle is drawn, not left black.
+            var lit = 0;
+            for (var y = image.Height / 8; y < image.Height; y += image.Height / 8)
+            {
+                var pixel = Raylib.GetImageColor(image, image.Width / 2, y);
+                if (pixel.R + pixel.G + pixel.B > 60)
+                    lit++;
+            }
+            Assert.True(lit >= 4, $"only {lit} of 7 sampled points are drawn");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        Assert.True(File.Exists(Path.Combine(data, "server.db")), "the embedded server kept no database");
+        Assert.False(File.Exists(Path.Combine(data, "server.db-wal")) && new FileInfo(Path.Combine(data, "server.db-wal")).Length > 0,
+            "the embedded server was not stopped cleanly");
+        var log = File.ReadAllText(Path.Combine(data, "inkbrawl.log"));
+        Assert.DoesNotContain(" ERROR ", log);
+    }
+
+    static (int ExitCode, string Errors) RunDesktop(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(XvfbFactAttribute.XvfbRun) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add("-a");
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Inkbrawl.Desktop"));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "the game did not exit within two minutes");
+        }
+        return (process.ExitCode, errors.Result);
+    }
+}

@@ -1,0 +1,109 @@
+using Inkbrawl.Game.Tests.Harness;
+
+namespace Inkbrawl.Game.Tests.Backend;
+
+public class LoginFlowTests
+{
+    private const GameSpecificGameSceneFSMState Home = GameSpecificGameSceneFSMState.Home;
+
+    [Fact]
+    public void A_first_launch_offers_three_ways_in_and_sends_nothing_until_one_is_chosen()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var harness = GameHarness.Start(new HarnessOptions { ServerAddress = server.Address });
+        harness.RunFor(2);
+
+        var login = harness.Panels.LoginPanel;
+        Assert.Equal(GameSpecificGameSceneFSMState.Login, harness.State);
+        Assert.True(login.OptionsShown());
+        Assert.Equal(["Create user", "Login", "Login as guest"], login.OptionCaptions());
+        Assert.False(login.btnLoginWithApple.SceneObject.ActiveInHierarchy);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void A_guest_login_loads_everything_and_later_launches_log_the_same_player_in_by_themselves()
+    {
+        using var game = OnlineGame.Start();
+        var shown = new List<string>();
+        game.Harness.Click(game.Login.btnLoginAsGuest);
+        game.RunUntil(() => game.State == Home, () =>
+        {
+            if (game.State == GameSpecificGameSceneFSMState.Setup && (shown.Count == 0 || shown[^1] != game.Setup.lblLoaderBarPercentage.Text))
+                shown.Add(game.Setup.lblLoaderBarPercentage.Text);
+        });
+
+        Assert.Equal(["15%", "45%", "60%", "70%", "90%", "100%"], shown);
+        var store = GameManager.SessionDataManager;
+        Assert.Equal(1000, store.GetUserCoins());
+        Assert.Equal("kaji", store.GetCurrentEquippeddHero()?.Id);
+        Assert.NotEmpty(store.GetEmbLevels());
+        Assert.NotEmpty(store.GetFetchedShopCatalogItems());
+        Assert.Equal("kaji", game.Harness.Preferences.GetString(CustomEnums.Heroes.SelectedHero, ""));
+        var player = GameManager.PlayFabManager.PlayFabId;
+
+        game.Restart();
+        Assert.False(game.Login.OptionsShown());
+        game.RunUntil(() => game.State == Home, () => Assert.False(game.Login.loginArea.ActiveInHierarchy && game.State == GameSpecificGameSceneFSMState.Login));
+        Assert.Equal(player, GameManager.PlayFabManager.PlayFabId);
+    }
+
+    [Fact]
+    public void A_registered_player_is_logged_in_with_the_stored_email_on_later_launches_and_from_another_device()
+    {
+        using var game = OnlineGame.Start();
+        game.Harness.SubmitForm(newUser: true, "ann@example.com", "s3cret-Pass");
+        game.RunUntil(() => game.State == Home);
+        var player = GameManager.PlayFabManager.PlayFabId;
+
+        // The password is a credential: in the protected store, nowhere in the preference file.
+        Assert.Equal("s3cret-Pass", game.Harness.Credentials.Get(BaseEnums.User.Password));
+        game.Harness.Preferences.Save();
+        var preferenceFile = string.Join('\n', Directory.GetFiles(game.DeviceFolder).Select(File.ReadAllText));
+        Assert.Contains("ann@example.com", preferenceFile);
+        Assert.DoesNotContain("s3cret-Pass", preferenceFile);
+
+        game.Restart();
+        game.RunUntil(() => game.State == Home);
+        Assert.Equal(player, GameManager.PlayFabManager.PlayFabId);
+
+        game.SwitchToNewDevice();
+        game.Harness.SubmitForm(newUser: false, "ann@example.com", "s3cret-Pass");
+        game.RunUntil(() => game.State == Home);
+        Assert.Equal(player, GameManager.PlayFabManager.PlayFabId);
+    }
+
+    [Fact]
+    public void An_invalid_email_is_refused_before_anything_is_sent()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var harness = GameHarness.Start(new HarnessOptions { ServerAddress = server.Address });
+        harness.SubmitForm(newUser: true, "abc", "whatever1");
+
+        var login = harness.Panels.LoginPanel;
+        Assert.Equal("Error\nInvalid email address\n", login.ErrorShown());
+        Assert.True(login.loginArea.ActiveInHierarchy);
+        Assert.False(login.registerModal.SceneObject.ActiveInHierarchy);
+        harness.RunFor(1);
+        Assert.Empty(server.Requests);
+
+        harness.Click(login.loginErrorModal.modalLoginError.bntClose!);
+        Assert.True(login.OptionsShown());
+    }
+
+    [Fact]
+    public void An_email_already_in_use_shows_its_line_and_the_player_can_choose_again()
+    {
+        using var game = OnlineGame.Start();
+        game.Harness.SubmitForm(newUser: true, "bob@example.com", "first-Pass1");
+        game.RunUntil(() => game.State == Home);
+
+        game.SwitchToNewDevice();
+        game.Harness.SubmitForm(newUser: true, "bob@example.com", "other-Pass2");
+        var login = game.Login;
+        game.RunUntil(() => login.ErrorShown() is not null);
+        Assert.Equal("Error\nEmail already associated to another user\n", login.ErrorShown());
+        Assert.True(login.btnLoginAsGuest.Interactable && login.registerModal.btnRegisterUser.Interactable);
+        Assert.False(game.Harness.Panels.LoadingPanel.SceneObject.ActiveInHierarchy);
+    }
+}

@@ -84,6 +84,7 @@ public class MatchEndTests
         Assert.False(MatchGame.Shown(modal.lblGainedCoinsWithAds));
         Assert.Equal(Global.ApplicationStrings.Game.Rewards + ":", modal.lblRewardsTitle.Text);
         Assert.True(game.Harness.IsShown(game.Harness.Panels.TopMenuPanel));
+        Assert.NotNull(panel.modalArea.FindChild(CustomEnums.RewardTypeId.Coins));
 
         // For their first half second the buttons ignore taps.
         game.Harness.Click(modal.btnGoToNextLevel);
@@ -91,6 +92,12 @@ public class MatchEndTests
         Assert.Equal(0, Session.GetCurrentLevel().LevelIndex);
         game.Harness.RunUntil(() => modal.btnGoToNextLevel.Interactable, maxFrames: 60);
         Assert.InRange(game.Time - shown, 0.5 - 1e-6, 0.5 + 1.5 / 60);
+
+        // No rewarded ad exists yet: the extra-coins button says so and pays nothing.
+        game.Harness.Click(modal.btnWatchAdsForMoreCoins);
+        Assert.NotNull(panel.modalArea.FindChild(CustomEnums.RewardTypeId.AdNotReady));
+        Assert.Equal(coins + gainedCoins, Session.GetUserCoins());
+        Assert.True(MatchGame.Shown(modal.btnWatchAdsForMoreCoins));
 
         game.Harness.Click(modal.btnGoToNextLevel);
         Assert.False(MatchGame.Shown(modal));

@@ -5,15 +5,21 @@ using Inkbrawl.Engine;
 namespace Inkbrawl;
 
 /// <summary>
-/// "--play-level WORLD:INDEX": once login and loading have reached the home screen for the first time, the match of
-/// that level opens straight away. WORLD is a level world key ("EmberFall", "StarWarden", "Bosses", any letter case)
-/// and INDEX the level's number in its world's list, counted from 1.
+/// "--play-level WORLD:INDEX": logs in (as a guest when nobody has logged in on this device yet), and once loading has
+/// reached the home screen for the first time, opens the match of that level straight away. WORLD is a level world
+/// key ("EmberFall", "StarWarden", "Bosses", any letter case) and INDEX the level's number in its world, from 1.
 /// </summary>
 public sealed class PlayLevelShortcut(string playLevel, StateMachine<GameSpecificGameSceneFSMState> flow, ILogSink log)
 {
     private static readonly string[] Worlds = [CustomEnums.LevelWorld.Emberfall, CustomEnums.LevelWorld.StarWarden, CustomEnums.LevelWorld.Bosses];
 
-    public void Arm() => flow.Entered += OnEntered;
+    private bool loginAsked;
+
+    public void Arm()
+    {
+        flow.Entered += OnEntered;
+        OnEntered(flow.currentState);
+    }
 
     /// <summary>The world key and the 0-based level index named by the option, or null when it names none.</summary>
     public static (string World, int LevelIndex)? Parse(string? playLevel)
@@ -27,6 +33,11 @@ public sealed class PlayLevelShortcut(string playLevel, StateMachine<GameSpecifi
 
     private void OnEntered(GameSpecificGameSceneFSMState state)
     {
+        if (state == GameSpecificGameSceneFSMState.Login && !loginAsked && !GameManager.PlayerPrefsManager.GetBool(BaseEnums.GameSettings.HasLoggedIn))
+        {
+            loginAsked = true;
+            GameManager.Login.LoginAsGuest();
+        }
         if (state != GameSpecificGameSceneFSMState.Home)
             return;
         flow.Entered -= OnEntered;

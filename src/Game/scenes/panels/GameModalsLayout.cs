@@ -84,10 +84,15 @@ public static class GameModalsLayout
         modal.btnCatalog = IconButton(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), LoginPanelArt.BlueInk,
             GameModalArt.CatalogIcon(90f), fromTop: true);
 
+        // A row that closes up when the next-level button is hidden (defeat), so the others stay centred.
         var round = new Vector2(150f, 150f);
-        modal.btnHome = IconButton(card, "BtnHome", new Vector2(-180f, -60f), round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
-        modal.btnRetryLevel = IconButton(card, "BtnRetryLevel", new Vector2(0f, -60f), round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
-        modal.btnGoToNextLevel = IconButton(card, "BtnGoToNextLevel", new Vector2(180f, -60f), round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
+        var row = UiBuilder.Placed(card, "Buttons", Bottom, new Vector2(size.X - 80f, round.Y), new Vector2(0f, -60f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
+        modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
+        modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
         window.SetActive(false);
         return modal;
     }

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Inkbrawl.Engine;
 
 /// <summary>A tessellated vertex in sprite coordinates with its colour before tinting.</summary>
-public readonly record struct MeshVertex(Vector2 Position, Color Color);
+internal readonly record struct MeshVertex(Vector2 Position, Color Color);

@@ -30,7 +30,7 @@ public sealed class ScrollView : Component
 
     /// <summary>Scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
-    /// <summary>Scrolls left and right.</summary>
+    /// <summary>Scrolls left and right; set it before <see cref="Content"/>, which is otherwise stretched to the viewport's width.</summary>
     public bool Horizontal { get; set; }
     /// <summary>Design pixels per wheel step.</summary>
     public float ScrollSensitivity { get; set; } = 60f;

@@ -1,10 +1,10 @@
 namespace Inkbrawl.Server.Hosting;
 
-/// <summary>--urls URL --database FILE|CONNECTION [--title-id ID] [--apple-keys FILE --apple-audience ID] [--quiet]</summary>
+/// <summary>--urls URL --database FILE|CONNECTION [--title-id ID] [--calls-per-second N] [--apple-keys FILE --apple-audience ID] [--quiet]</summary>
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--title-id ID] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]";
+        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--title-id ID] [--calls-per-second N (0: no limit)] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]";
 
     public static bool TryParse(string[] args, out GameServerOptions options, out string problem)
     {
@@ -18,7 +18,7 @@ public static class CommandLine
                 case "--quiet":
                     quiet = true;
                     break;
-                case "--urls" or "--database" or "--title-id" or "--apple-keys" or "--apple-audience" when i + 1 < args.Length:
+                case "--urls" or "--database" or "--title-id" or "--calls-per-second" or "--apple-keys" or "--apple-audience" when i + 1 < args.Length:
                     values[args[i]] = args[++i];
                     break;
                 default:
@@ -41,12 +41,19 @@ public static class CommandLine
             }
             appleKeys = File.ReadAllText(keysFile);
         }
+        var callsPerSecond = new GameServerOptions { Database = database }.PlayerCallsPerSecond;
+        if (values.TryGetValue("--calls-per-second", out var rate) && (!int.TryParse(rate, out callsPerSecond) || callsPerSecond < 0))
+        {
+            problem = "--calls-per-second takes a whole number, 0 for no limit";
+            return false;
+        }
         options = new GameServerOptions
         {
             Database = database,
             Urls = values.GetValueOrDefault("--urls", "http://127.0.0.1:5080"),
             TitleId = values.GetValueOrDefault("--title-id", "1F3E5"),
             Quiet = quiet,
+            PlayerCallsPerSecond = callsPerSecond,
             AppleKeys = appleKeys,
             AppleAudience = values.GetValueOrDefault("--apple-audience"),
         };

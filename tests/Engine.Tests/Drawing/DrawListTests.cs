@@ -64,6 +64,22 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Sprites_shared_by_images_are_tessellated_again_only_after_a_change()
+    {
+        var sprite = new Sprite("Dot", 10, 10).Circle(new Vector2(5, 5), 5, Color.White);
+        Widget("A", new Rect(0, 0, 10, 10)).SceneObject.AddComponent<Image>().Sprite = sprite;
+        Widget("B", new Rect(20, 0, 10, 10)).SceneObject.AddComponent<Image>().Sprite = sprite;
+
+        engine.Render(list);
+        var before = list.Vertices.Length;
+        sprite.FillRect(new Rect(0, 0, 2, 2), Color.Black);
+        engine.Render(list);
+
+        Assert.Equal(before + 2 * 6, list.Vertices.Length);
+        Assert.Equal(new Rect(20, 0, 10, 10), Bounds(list.Vertices[(list.Vertices.Length / 2)..]));
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_margins_and_stretches_its_middle()
     {
         var sprite = new Sprite("Frame", 100, 100) { Border = Thickness.All(20) }

@@ -75,6 +75,23 @@ public class HeroesCatalogTests
         Assert.Contains("more than once", failure.Message);
     }
 
+    [Theory]
+    [InlineData(1, 10, 120, 120)]
+    [InlineData(3, 10, 120, 100)]
+    [InlineData(3, 10, 125, 104)]
+    public void Base_heroes_remove_the_level_growth_from_attack(int level, int growth, int atk, int expected)
+    {
+        var catalog = Load([Hero("kaji", level: level, atk: atk)]);
+        var tuning = new HeroStatsVariants { IncreaseHeroStatsPerLevelPercentage = growth, IncreaseNormalAttackDamagePercentagePerLevel = 25 };
+        var baseHero = catalog.GetBaseHero("kaji", tuning);
+        var hero = catalog.GetHero("kaji")!;
+        Assert.Equal((1, 0, expected), (baseHero.Stats.Level, baseHero.Stats.Exp, baseHero.Stats.Atk));
+        Assert.Equal(10f * 100f / (25f * (level - 1) + 100f), baseHero.Talents.NormAtkDmg);
+        Assert.Same(hero.Skins, baseHero.Skins);
+        Assert.Equal(level, hero.Stats.Level);
+        Assert.NotSame(hero, baseHero);
+    }
+
     [Fact]
     public void Equipping_moves_the_single_mark_and_an_unknown_hero_clears_it()
     {

@@ -39,6 +39,7 @@ public class SessionPricesTests
         Assert.Equal("GE", store.GetTalentUpCurrency());
         Assert.Equal("nova", store.GetNextComingHero().HeroId);
         Assert.Equal("Quests", Global.ApplicationStrings.Home.DailyQuests);
+        Assert.Equal(10, store.sessionData.FightingManager.GetHeroStatsVariants().IncreaseHeroStatsPerLevelPercentage);
         store.RemoveCoins(1500);
         Assert.Equal(-500, store.GetUserCoins());
     }

@@ -47,6 +47,25 @@ public class SetupFlowTests
         Assert.Equal(1000, GameManager.SessionDataManager.GetUserCoins());
     }
 
+    [Fact]
+    public void A_stored_hero_the_player_does_not_own_gives_way_to_the_default_hero()
+    {
+        using var game = OnlineGame.Start();
+        game.Harness.Click(game.Login.btnLoginAsGuest);
+        game.RunUntil(() => game.State == GameSpecificGameSceneFSMState.Home);
+        var notOwned = GameManager.SessionDataManager.GetSwdCatalog().First(h => !h.IsBought);
+        game.Harness.Preferences.SetString(CustomEnums.Heroes.SelectedHero, notOwned.Id);
+        game.Harness.Preferences.SetString(CustomEnums.Heroes.SelectedHeroType, notOwned.Type);
+        game.Harness.Preferences.Save();
+
+        game.Restart();
+        game.RunUntil(() => game.State == GameSpecificGameSceneFSMState.Home);
+        var equipped = GameManager.SessionDataManager.GetCurrentEquippeddHero();
+        Assert.Equal(("kaji", "EmberFallHero"), (equipped?.Id, equipped?.Type));
+        Assert.Single(GameManager.SessionDataManager.GetEmbCatalog().Concat(GameManager.SessionDataManager.GetSwdCatalog()), h => h.IsEquipped);
+        Assert.Equal("kaji", game.Harness.Preferences.GetString(CustomEnums.Heroes.SelectedHero, ""));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -10,6 +10,9 @@ public static class BackendSkip
             ? $"{PostgresBackend.Variable} is not set (.ci/run sets it)"
             : null;
 
+    public static bool IsUnavailable<TBackend>() =>
+        typeof(TBackend) == typeof(PostgresBackend) && PostgresBackend.AdminConnectionString is null;
+
     public static IXunitTestCase Skipped(IMessageSink sink, ITestFrameworkDiscoveryOptions options, ITestMethod method, string reason) =>
         new XunitSkippedDataRowTestCase(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, reason);
 }

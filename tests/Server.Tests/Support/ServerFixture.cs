@@ -27,7 +27,7 @@ public class ServerFixture<TBackend> : IAsyncLifetime where TBackend : IBackend,
 
     public async Task InitializeAsync()
     {
-        if (typeof(TBackend) == typeof(PostgresBackend) && PostgresBackend.AdminConnectionString is null)
+        if (BackendSkip.IsUnavailable<TBackend>())
             return;
         Database = await backend.CreateDatabaseAsync();
         server = await GameServer.StartAsync(Configure(new GameServerOptions

@@ -117,5 +117,7 @@ public sealed class SetupManager : Component
         run++;
         StopAllRoutines();
         Panel.Fields.BtnRetryLoading.OnClick.RemoveListener(RetryLoading);
+        GameManager.AudioManager.EnableMusic(Store.IsMusicVolumeOn());
+        GameManager.AudioManager.EnableSoundEffects(Store.IsSoundEffectsVolumeOn());
     }
 }

@@ -103,6 +103,34 @@ public sealed class HeroesCatalog
     public HeroCatalogElement? GetHero(string heroId) =>
         emberFallHeroes.Find(h => h.Id == heroId) ?? starWardenHeroes.Find(h => h.Id == heroId);
 
+    /// <summary>A level-1 copy of a catalog hero; the catalog is not changed.</summary>
+    public HeroCatalogElement GetBaseHero(string heroId, HeroStatsVariants heroStatsVariants)
+    {
+        var hero = GetHero(heroId) ?? throw new InvalidOperationException($"The hero \"{heroId}\" is not in the catalog.");
+        var levelsAbove = hero.Stats.Level - 1;
+        float Stat(float value) => MathF.Truncate(value * 100f / (levelsAbove * heroStatsVariants.IncreaseHeroStatsPerLevelPercentage + 100));
+        float Talent(float value, float rate) => value * 100f / (rate * levelsAbove + 100f);
+
+        return new HeroCatalogElement
+        {
+            Id = hero.Id,
+            Type = hero.Type,
+            Name = hero.Name,
+            Currency = hero.Currency,
+            Price = hero.Price,
+            Stats = new Stats { Level = 1, Exp = 0, Atk = (int)Stat(hero.Stats.Atk), Hp = Stat(hero.Stats.Hp), Def = (int)Stat(hero.Stats.Def) },
+            Talents = new Talents
+            {
+                NormAtkDmg = Talent(hero.Talents.NormAtkDmg, heroStatsVariants.IncreaseNormalAttackDamagePercentagePerLevel),
+                SpecAtkDmg = Talent(hero.Talents.SpecAtkDmg, heroStatsVariants.IncreaseSpecialAttackDamagePercentagePerLevel),
+                CritChance = Talent(hero.Talents.CritChance, heroStatsVariants.IncreaseCriticalChancePercentagePerLevel),
+                SpellRegen = Talent(hero.Talents.SpellRegen, heroStatsVariants.IncreaseSpellRegenPerHitPercentagePerLevel),
+            },
+            Skins = hero.Skins,
+            Settings = hero.Settings,
+        };
+    }
+
     public HeroCatalogElement? GetCurrentEquippedHero() =>
         emberFallHeroes.Find(h => h.IsEquipped) ?? starWardenHeroes.Find(h => h.IsEquipped);
 

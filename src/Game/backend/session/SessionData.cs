@@ -17,14 +17,18 @@ public sealed class SessionData : Component
     public DailyRewards DailyRewards { get; } = new();
     public WheelRewards WheelRewards { get; } = new();
     public DailyQuests DailyQuests { get; } = new();
+    public HeroStatsVariants HeroStatsVariants { get; private set; } = new();
     public HeroesCatalog HeroesCatalogs { get; private set; } = null!;
     public ShopCatalog ShopCatalog { get; } = new();
     public LevelsList Levels { get; private set; } = null!;
+    public CustomMatch CurrentMatch { get; } = new();
+    public FightingManager FightingManager { get; } = new();
 
     protected override void Awake()
     {
         HeroesCatalogs = new HeroesCatalog(playFabManager);
         Levels = new LevelsList(playFabManager);
+        FightingManager.InitHeroStatsVariants(HeroStatsVariants);
     }
 
     /// <summary>Calls "initUserInternalData"; its result is not read.</summary>
@@ -55,12 +59,15 @@ public sealed class SessionData : Component
     {
         var currencies = CloudResultReader.GetRecord<CustomUserCurrencies>(functionResult, "UserCurrencies");
         var prices = CloudResultReader.GetRecord<CustomPurchaseSettings>(functionResult, "PurchaseSettings");
+        var tuning = CloudResultReader.GetRecord<HeroStatsVariants>(functionResult, "HeroStatsVariants");
         var nextHero = CloudResultReader.GetRecord<NextComingHero>(functionResult, "NextComingHero");
         var strings = CloudResultReader.GetRecord<ApplicationStrings>(functionResult, "ApplicationStrings");
 
         Global.ApplicationStrings = strings;
         UserCurrencies = currencies;
         PurchaseSettings = prices;
+        HeroStatsVariants = tuning;
         NextComingHero = nextHero;
+        FightingManager.InitHeroStatsVariants(tuning);
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class SessionDataManager
 
     public HeroCatalogElement? GetHero(string heroId) => sessionData.HeroesCatalogs.GetHero(heroId);
 
+    /// <summary>A level-1 copy of a catalog hero under the current tuning.</summary>
+    public HeroCatalogElement GetBaseHero(string heroId) => sessionData.HeroesCatalogs.GetBaseHero(heroId, sessionData.HeroStatsVariants);
+
     public HeroCatalogElement? GetCurrentEquippeddHero() => sessionData.HeroesCatalogs.GetCurrentEquippedHero();
 
     public void LoadHeroesCatalog(string catalogVersion, Action onSuccess, Action<PlayFabError> onFail) =>

@@ -73,4 +73,20 @@ public sealed partial class SessionDataManager : Component
 
     // Prices are multiples of 5; a value exactly halfway goes to the even neighbour.
     private static int RoundToFive(double fifths) => checked(5 * (int)Math.Round(fifths, MidpointRounding.ToEven));
+
+    public int GetLevelUpAtkIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpAtkIncreaseValue(baseValue);
+
+    public int GetLevelUpDefIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpDefIncreaseValue(baseValue);
+
+    public int GetLevelUpHpIncreaseValue(float baseValue) => sessionData.HeroStatsVariants.GetLevelUpHpIncreaseValue(baseValue);
+
+    public int GetMaxHeroAtk(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroAtk(baseValue);
+
+    public int GetMaxHeroDef(int baseValue) => sessionData.HeroStatsVariants.GetMaxHeroDef(baseValue);
+
+    public float GetMaxHeroHp(float baseValue) => sessionData.HeroStatsVariants.GetMaxHeroHp(baseValue);
+
+    public float GetTalentIncreaseValue(string talentType) => sessionData.HeroStatsVariants.GetTalentIncreaseValue(talentType);
+
+    public int GetTalentLevel(float currentTalentValue, string talentType) => sessionData.HeroStatsVariants.GetTalentLevel(currentTalentValue, talentType);
 }

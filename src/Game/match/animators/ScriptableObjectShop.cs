@@ -1,6 +1,33 @@
+using Inkbrawl.Art;
+using Inkbrawl.Engine;
+
 namespace Inkbrawl;
 
-/// <summary>The art table of the shop.</summary>
+/// <summary>The art table of the shop: currency icons, shop item pictures and reward animations.</summary>
+/// <remarks>Every look-up returns the value of the first entry whose id equals the given one exactly, or null.</remarks>
 public sealed class ScriptableObjectShop
 {
+    /// <summary>The game's own art: both currencies, the nine packs and the four reward animations.</summary>
+    public ScriptableObjectShop() : this(ShopArt.CreateCurrencies(), ShopArt.CreateProducts(), ShopArt.CreateRewardAnimations())
+    {
+    }
+
+    /// <summary>A table of the given entries.</summary>
+    public ScriptableObjectShop(IEnumerable<Currency> currencies, IEnumerable<Products> products, IEnumerable<RewardAnimations> rewardAnimations)
+    {
+        this.currencies = currencies.ToList();
+        this.products = products.ToList();
+        this.rewardAnimations = rewardAnimations.ToList();
+    }
+
+    /// <summary>Currency icons by currency code.</summary>
+    public readonly List<Currency> currencies;
+    /// <summary>Shop item pictures by item id.</summary>
+    public readonly List<Products> products;
+    /// <summary>Reward animations by reward id.</summary>
+    public readonly List<RewardAnimations> rewardAnimations;
+
+    public Sprite? GetCurrencyImage(string id) => currencies.Find(e => e.Id == id)?.CurrencyImage;
+    public Sprite? GetProductImage(string id) => products.Find(e => e.Id == id)?.ProductImage;
+    public Template? GetRewardAnimator(string id) => rewardAnimations.Find(e => e.Id == id)?.RewardAnimator;
 }

@@ -1,0 +1,10 @@
+namespace Inkbrawl.Art;
+
+/// <summary>What hangs behind a figure's shoulders.</summary>
+public enum BackPiece
+{
+    None,
+    Cape,
+    Scarf,
+    Wings,
+}

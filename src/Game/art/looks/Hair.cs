@@ -1,0 +1,12 @@
+namespace Inkbrawl.Art;
+
+/// <summary>Hair drawn on the head, under any headwear.</summary>
+public enum Hair
+{
+    None,
+    Spiky,
+    Ponytail,
+    Long,
+    TopKnot,
+    Swept,
+}

@@ -1,0 +1,6 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>A one-off animation of the match, by id.</summary>
+public sealed record GameAnimationPrefab(string Id, Template? GameAnimator);

@@ -60,7 +60,7 @@ public static class AuraEffects
         var radii = new Vector2(height * 0.42f, height * 0.62f);
         return new Sketch()
             .Ellipse(Vector2.Zero, radii, Paint.Radial(s.Haze(0.55f), s.Haze(0f), Vector2.Zero, radii.Y))
-            .Ellipse(Vector2.Zero, radii * 0.88f, null, new Stroke(s.Core.WithAlpha(0.5f), 4f));
+            .Ellipse(Vector2.Zero, radii * 0.7f, Paint.Radial(s.Core.WithAlpha(0.25f), s.Core.WithAlpha(0f), Vector2.Zero, radii.Y * 0.7f));
     }
 
     private static Sketch Riser(EffectStyle s)

@@ -82,9 +82,20 @@ public static class DesktopApp
     {
         if (serverStart is null)
             return;
+        // A server that never started has nothing to stop; its failure was reported when the game needed it.
         try
         {
-            serverStart.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+            serverStart.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        if (!serverStart.IsCompletedSuccessfully)
+            return;
+        try
+        {
+            serverStart.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         catch (Exception e)
         {

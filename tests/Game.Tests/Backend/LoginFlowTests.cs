@@ -106,4 +106,25 @@ public class LoginFlowTests
         Assert.True(login.btnLoginAsGuest.Interactable && login.registerModal.btnRegisterUser.Interactable);
         Assert.False(game.Harness.Panels.LoadingPanel.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Sign_in_with_apple_is_not_offered_here_and_a_stored_apple_token_leads_to_the_options()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var folder = new TempDirectory();
+        using var harness = GameHarness.Start(new HarnessOptions { DataDirectory = folder.Path, ServerAddress = server.Address });
+        var calls = 0;
+        GameManager.PlayFabManager.LoginWithApple("token", () => calls++, _ => calls++);
+        harness.Preferences.SetString(BaseEnums.GameSettings.HasLoggedIn, "True");
+        harness.Credentials.Set(BaseEnums.User.AppleTokenId, "token-from-another-platform");
+        harness.Preferences.Save();
+
+        harness.Restart();
+        harness.RunFor(1);
+        Assert.True(harness.Preferences.HasKey(BaseEnums.GameSettings.HasLoggedIn));
+        Assert.True(harness.Panels.LoginPanel.OptionsShown());
+        Assert.False(harness.Panels.LoginPanel.btnLoginWithApple.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, calls);
+        Assert.Empty(server.Requests);
+    }
 }

@@ -63,6 +63,8 @@ public sealed class UILoginPanel : BasePanel
     public void DisposePanel()
     {
         GameManager.Login.Dispose();
+        // The typed password is not kept on screen once the player is in.
+        registerModal.inputPassword.Field.Text = "";
         panelsManager.HidePanels([this]);
     }
 

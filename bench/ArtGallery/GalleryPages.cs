@@ -8,7 +8,7 @@ namespace Inkbrawl.Bench.ArtGallery;
 public static class GalleryPages
 {
     /// <summary>The page names, for the usage text.</summary>
-    public static IReadOnlyList<string> Names => ["roster", "cards", "shop", "closeup:HERO[:STATE]", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
+    public static IReadOnlyList<string> Names => ["roster", "cards", "shop", "closeup:HERO[:STATE]", "panel:PLAYER:ENEMY:ACTION (the match screen's own layout)", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
 
     /// <summary>Builds the named page.</summary>
     public static void Build(GameEngine engine, string page)
@@ -37,6 +37,9 @@ public static class GalleryPages
                 break;
             case "fight":
                 Fight(engine, root, heroes, shop, parts.ElementAtOrDefault(1) ?? "kaji", parts.ElementAtOrDefault(2) ?? "drevan", parts.ElementAtOrDefault(3) ?? "idle");
+                break;
+            case "panel":
+                Panel(engine, root, heroes, shop, parts.ElementAtOrDefault(1) ?? "kaji", parts.ElementAtOrDefault(2) ?? "drevan", parts.ElementAtOrDefault(3) ?? "idle");
                 break;
             default:
                 throw new ArgumentException($"No gallery page '{page}'.");
@@ -103,13 +106,29 @@ public static class GalleryPages
             c.Transform.LocalPosition = new Vector2(x, 872f);
             return c;
         }
-        var left = root.Engine.CreateObject("player").AddComponent<AnimatorManager>();
-        var right = root.Engine.CreateObject("enemy").AddComponent<AnimatorManager>();
-        var events = root.Engine.CreateObject("events").AddComponent<AnimatorManager>();
-        left.ShowHero(player, Container("playerContainer", 194f), AnimationDirection.East, false, false, heroes);
-        right.ShowHero(enemy, Container("enemyContainer", 194f + ArenaLayout.OpponentDistance), AnimationDirection.West, true, false, heroes);
         var overlay = engine.CreateObject("overlay");
         overlay.AddComponent<RectTransform>().Stretch();
+        Act(engine, heroes, shop, player, enemy, action, Container("playerContainer", 194f), Container("enemyContainer", 194f + ArenaLayout.OpponentDistance), overlay);
+    }
+
+    // The match screen as the match builds it, its fighters in the containers of its own layout.
+    private static void Panel(GameEngine engine, SceneObject root, ScriptableObjectHeroes heroes, ScriptableObjectShop shop, string player, string enemy, string action)
+    {
+        var backdrop = root.CreateChild("gameBackground");
+        backdrop.AddComponent<Image>().Sprite = GameBackgroundArt.Create();
+        backdrop.GetComponent<RectTransform>()!.Stretch();
+        var panel = GamePanelLayout.Build(root);
+        var containers = panel.charactersContainersPrefabs;
+        Act(engine, heroes, shop, player, enemy, action, containers.Player.Instantiate(panel.fightingArea), containers.Enemy.Instantiate(panel.fightingArea), panel.gameArea);
+    }
+
+    private static void Act(GameEngine engine, ScriptableObjectHeroes heroes, ScriptableObjectShop shop, string player, string enemy, string action, SceneObject playerContainer, SceneObject enemyContainer, SceneObject overlay)
+    {
+        var left = engine.CreateObject("player").AddComponent<AnimatorManager>();
+        var right = engine.CreateObject("enemy").AddComponent<AnimatorManager>();
+        var events = engine.CreateObject("events").AddComponent<AnimatorManager>();
+        left.ShowHero(player, playerContainer, AnimationDirection.East, false, false, heroes);
+        right.ShowHero(enemy, enemyContainer, AnimationDirection.West, true, false, heroes);
         switch (action)
         {
             case var attack when attack.StartsWith("attack", StringComparison.Ordinal):

@@ -8,7 +8,7 @@ namespace Inkbrawl.Bench.ArtGallery;
 public static class GalleryPages
 {
     /// <summary>The page names, for the usage text.</summary>
-    public static IReadOnlyList<string> Names => ["roster", "cards", "shop", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
+    public static IReadOnlyList<string> Names => ["roster", "cards", "shop", "closeup:HERO[:STATE]", "panel:PLAYER:ENEMY:ACTION (the match screen's own layout)", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
 
     /// <summary>Builds the named page.</summary>
     public static void Build(GameEngine engine, string page)
@@ -32,8 +32,14 @@ public static class GalleryPages
             case "shop":
                 Shop(root, shop);
                 break;
+            case "closeup":
+                Closeup(engine, root, heroes, parts.ElementAtOrDefault(1) ?? "kaji", parts.ElementAtOrDefault(2) ?? FigureMotions.Idle);
+                break;
             case "fight":
                 Fight(engine, root, heroes, shop, parts.ElementAtOrDefault(1) ?? "kaji", parts.ElementAtOrDefault(2) ?? "drevan", parts.ElementAtOrDefault(3) ?? "idle");
+                break;
+            case "panel":
+                Panel(engine, root, heroes, shop, parts.ElementAtOrDefault(1) ?? "kaji", parts.ElementAtOrDefault(2) ?? "drevan", parts.ElementAtOrDefault(3) ?? "idle");
                 break;
             default:
                 throw new ArgumentException($"No gallery page '{page}'.");
@@ -52,6 +58,20 @@ public static class GalleryPages
             manager.ShowHero(look.Id, container, AnimationDirection.East, false, false, heroes);
             i++;
         }
+    }
+
+    // One hero large, in a state, with its card and portrait.
+    private static void Closeup(GameEngine engine, SceneObject root, ScriptableObjectHeroes heroes, string id, string state)
+    {
+        var manager = engine.CreateObject("manager").AddComponent<AnimatorManager>();
+        var container = engine.CreateObject("container");
+        container.Transform.LocalPosition = new Vector2(330f, 1240f);
+        container.Transform.LocalScale = new Vector2(2.6f);
+        manager.ShowHero(id, container, AnimationDirection.East, false, false, heroes);
+        if (state.EndsWith("Position", StringComparison.Ordinal)) manager.SetStance(state, true);
+        else if (state != FigureMotions.Idle) manager.ExecuteSpecificAttack(state);
+        Place(root, heroes.GetCardSprite(id)!, new Rect(10f, 10f, 180f, 240f));
+        Place(root, heroes.GetLevelSprite(id)!, new Rect(200f, 10f, 120f, 120f));
     }
 
     private static void Cards(SceneObject root, ScriptableObjectHeroes heroes)
@@ -83,16 +103,32 @@ public static class GalleryPages
         SceneObject Container(string name, float x)
         {
             var c = arena.CreateChild(name);
-            c.Transform.LocalPosition = new Vector2(x, 820f);
+            c.Transform.LocalPosition = new Vector2(x, 872f);
             return c;
         }
-        var left = root.Engine.CreateObject("player").AddComponent<AnimatorManager>();
-        var right = root.Engine.CreateObject("enemy").AddComponent<AnimatorManager>();
-        var events = root.Engine.CreateObject("events").AddComponent<AnimatorManager>();
-        left.ShowHero(player, Container("playerContainer", 170f), AnimationDirection.East, false, false, heroes);
-        right.ShowHero(enemy, Container("enemyContainer", 170f + ArenaLayout.OpponentDistance), AnimationDirection.West, true, false, heroes);
         var overlay = engine.CreateObject("overlay");
         overlay.AddComponent<RectTransform>().Stretch();
+        Act(engine, heroes, shop, player, enemy, action, Container("playerContainer", 194f), Container("enemyContainer", 194f + ArenaLayout.OpponentDistance), overlay);
+    }
+
+    // The match screen as the match builds it, its fighters in the containers of its own layout.
+    private static void Panel(GameEngine engine, SceneObject root, ScriptableObjectHeroes heroes, ScriptableObjectShop shop, string player, string enemy, string action)
+    {
+        var backdrop = root.CreateChild("gameBackground");
+        backdrop.AddComponent<Image>().Sprite = GameBackgroundArt.Create();
+        backdrop.GetComponent<RectTransform>()!.Stretch();
+        var panel = GamePanelLayout.Build(root);
+        var containers = panel.charactersContainersPrefabs;
+        Act(engine, heroes, shop, player, enemy, action, containers.Player.Instantiate(panel.fightingArea), containers.Enemy.Instantiate(panel.fightingArea), panel.gameArea);
+    }
+
+    private static void Act(GameEngine engine, ScriptableObjectHeroes heroes, ScriptableObjectShop shop, string player, string enemy, string action, SceneObject playerContainer, SceneObject enemyContainer, SceneObject overlay)
+    {
+        var left = engine.CreateObject("player").AddComponent<AnimatorManager>();
+        var right = engine.CreateObject("enemy").AddComponent<AnimatorManager>();
+        var events = engine.CreateObject("events").AddComponent<AnimatorManager>();
+        left.ShowHero(player, playerContainer, AnimationDirection.East, false, false, heroes);
+        right.ShowHero(enemy, enemyContainer, AnimationDirection.West, true, false, heroes);
         switch (action)
         {
             case var attack when attack.StartsWith("attack", StringComparison.Ordinal):

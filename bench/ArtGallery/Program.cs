@@ -22,6 +22,7 @@ using var window = GameWindow.Open("Inkbrawl art gallery", Console.Error.WriteLi
 using var fonts = FontSet.Load(Console.Error.WriteLine);
 var engine = new GameEngine(textMeasurer: new FontTextMeasurer(fonts));
 var shell = new DesktopShell(new LinkOpener(Console.Error.WriteLine));
-var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, options);
+using var signals = new TerminationSignals();
+var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, signals, options);
 loop.Run(() => new Uri("http://127.0.0.1/"), _ => GalleryPages.Build(engine, page));
 return 0;

@@ -293,6 +293,28 @@ public sealed class AnimatorManagerTests
         Assert.True(container.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(AnimationDirection.East, 194f, 525f)]
+    [InlineData(AnimationDirection.West, 525f, 194f)]
+    public void Spells_and_fast_spells_land_on_the_opponent_whichever_way_the_caster_faces(AnimationDirection facing, float casterX, float opponentX)
+    {
+        var container = NewContainer();
+        container.Transform.LocalPosition = new Vector2(casterX, 872f);
+        manager.ShowHero("pyrrik", container, facing, false, false, Art.Value);
+        manager.ExecuteSpell(false);
+        manager.ExecuteFastSpell();
+
+        foreach (var effect in container.Children.Where(c => c.Name.StartsWith("Spell_") || c.Name.StartsWith("FastSpell")))
+        {
+            var figure = effect.GetComponent<SkeletonFigure>()!;
+            var burst = figure.Skeleton!.Bones.Single(b => b.Name == "burst");
+            var landing = effect.Transform.TransformPoint(burst.Position);
+            Assert.InRange(landing.X, opponentX - 2f, opponentX + 2f);
+            Assert.InRange(landing.Y, 872f - 200f, 872f - 100f);
+        }
+        Assert.Equal(2, container.Children.Count(c => c.Name.StartsWith("Spell_") || c.Name.StartsWith("FastSpell")));
+    }
+
     private sealed class FixedRandom(int value) : Random
     {
         public override int Next(int maxValue) => value;

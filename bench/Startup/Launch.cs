@@ -44,6 +44,8 @@ internal static class Launch
                 lastTick = now;
 
                 var state = engine.FindObjectOfType<GameSpecificGameSceneFSM>()?.currentState ?? GameSpecificGameSceneFSMState.None;
+                if (state == GameSpecificGameSceneFSMState.Login && milestones.All(m => m.Name != "login screen"))
+                    milestones.Add(("login screen", Now()));
                 if (state == GameSpecificGameSceneFSMState.Login && !clicked && GameManager.CustomPanels?.LoginPanel.loginArea.ActiveInHierarchy == true)
                 {
                     milestones.Add(("login options shown", Now()));

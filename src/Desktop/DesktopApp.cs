@@ -52,7 +52,9 @@ public static class DesktopApp
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning);
-        var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, options);
+        using var signals = new TerminationSignals();
+        using var renderer = new DrawListRenderer(fonts);
+        var loop = new FrameLoop(window, engine, renderer, shell, signals, options);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
@@ -68,7 +70,10 @@ public static class DesktopApp
         if (!serverStart!.IsCompleted)
             return null;
         if (serverStart.IsCompletedSuccessfully)
+        {
+            log.Info($"embedded game server answering at {serverStart.Result.BaseAddress}");
             return serverStart.Result.BaseAddress;
+        }
         log.Error($"the game server could not start, so the game cannot log in: {serverStart.Exception?.GetBaseException().Message}");
         // A loopback port nothing listens on: the game shows its connection error instead of waiting forever.
         return new Uri("http://127.0.0.1:1/");
@@ -78,9 +83,20 @@ public static class DesktopApp
     {
         if (serverStart is null)
             return;
+        // A server that never started has nothing to stop; its failure was reported when the game needed it.
         try
         {
-            serverStart.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+            serverStart.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        if (!serverStart.IsCompletedSuccessfully)
+            return;
+        try
+        {
+            serverStart.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         catch (Exception e)
         {

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop;
 
 /// <summary>One frame after another: input, tick, draw, present, until the player or the game ends it.</summary>
-public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, DesktopOptions options)
+public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, DesktopOptions options)
 {
     // Longer frames (a dragged window, a debugger stop) would make the game jump ahead.
     const double LongestStep = 0.25;
@@ -48,7 +48,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
                 ScreenCapture.SavePng(file);
             Raylib.EndDrawing();
 
-            if (last || shell.QuitRequested || window.CloseRequested)
+            if (last || shell.QuitRequested || window.CloseRequested || signals.Requested)
                 break;
         }
         engine.Shutdown();

@@ -1,7 +1,10 @@
 namespace Inkbrawl.Engine;
 
 /// <summary>A widget the pointer can press: button, toggle or input field.</summary>
-/// <remarks>Graphics on the same object are tinted by <see cref="StateTint"/>: dimmed while pressed, greyed when not interactable.</remarks>
+/// <remarks>
+/// Graphics on the same object are tinted by <see cref="StateTint"/>: dimmed while pressed, greyed when not interactable.
+/// A selectable that is merely switched off keeps its look, as games disable a button for the length of a request.
+/// </remarks>
 public abstract class Selectable : Component
 {
     /// <summary>Tint while pressed.</summary>
@@ -16,11 +19,16 @@ public abstract class Selectable : Component
     public bool IsPressed { get; internal set; }
 
     /// <summary>Interactable, active and enabled, and no canvas group above forbids interaction.</summary>
-    public bool CanInteract
+    public bool CanInteract => IsActiveAndEnabled && InteractableInGroups;
+
+    /// <summary>The tint its state gives graphics on the same object.</summary>
+    public Color StateTint => !InteractableInGroups ? DisabledTint : IsPressed && CanInteract ? PressedTint : Color.White;
+
+    private bool InteractableInGroups
     {
         get
         {
-            if (!Interactable || !IsActiveAndEnabled) return false;
+            if (!Interactable) return false;
             for (var node = SceneObject; node != null; node = node.Parent)
             {
                 var group = node.GetComponent<CanvasGroup>();
@@ -29,9 +37,6 @@ public abstract class Selectable : Component
             return true;
         }
     }
-
-    /// <summary>The tint its state gives graphics on the same object.</summary>
-    public Color StateTint => !CanInteract ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
     internal override void OnAttached() => SceneObject.GetOrAddComponent<RectTransform>();
 

@@ -248,4 +248,21 @@ public class PointerRoutingTests
         Assert.Equal(["Beneath"], clicks);
         Assert.Equal("Beneath", engine.HitTest(new(360, 640)).Selectable!.Name);
     }
+
+    [Fact]
+    public void A_switched_off_button_ignores_taps_but_keeps_its_look_while_a_non_interactable_one_greys()
+    {
+        var (button, clicks) = MakeButton("Button", new(360, 640), new(200, 100));
+
+        button.Enabled = false;
+        TapAndTick(new(360, 640));
+        Assert.Empty(clicks);
+        Assert.Equal(Color.White, button.StateTint);
+
+        button.Enabled = true;
+        button.Interactable = false;
+        TapAndTick(new(360, 640));
+        Assert.Empty(clicks);
+        Assert.Equal(Selectable.DisabledTint, button.StateTint);
+    }
 }

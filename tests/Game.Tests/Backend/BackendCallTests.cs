@@ -150,4 +150,8 @@ public class BackendCallTests
         Assert.Equal(("/Client/ExecuteCloudScript", "T1"), (request.Path, request.Ticket));
         Assert.Equal("{\"FunctionName\":\"getGameSettings\",\"FunctionParameter\":{\"Language\":\"EN\"},\"GeneratePlayStreamEvent\":true}", request.Body);
     }
+
+    [Fact]
+    public void Display_names_run_the_utc_time_together_without_padding() =>
+        Assert.Equal("player-20263578912", PlayFabManager.GenerateCustomDisplayName(new DateTime(2026, 3, 5, 7, 8, 9, 12, DateTimeKind.Utc)));
 }

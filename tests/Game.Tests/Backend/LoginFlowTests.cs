@@ -1,3 +1,4 @@
+using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.Backend;
@@ -105,5 +106,47 @@ public class LoginFlowTests
         Assert.Equal("Error\nEmail already associated to another user\n", login.ErrorShown());
         Assert.True(login.btnLoginAsGuest.Interactable && login.registerModal.btnRegisterUser.Interactable);
         Assert.False(game.Harness.Panels.LoadingPanel.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Sign_in_with_apple_is_not_offered_here_and_a_stored_apple_token_leads_to_the_options()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var folder = new TempDirectory();
+        using var harness = GameHarness.Start(new HarnessOptions { DataDirectory = folder.Path, ServerAddress = server.Address });
+        var calls = 0;
+        GameManager.PlayFabManager.LoginWithApple("token", () => calls++, _ => calls++);
+        harness.Preferences.SetString(BaseEnums.GameSettings.HasLoggedIn, "True");
+        harness.Credentials.Set(BaseEnums.User.AppleTokenId, "token-from-another-platform");
+        harness.Preferences.Save();
+
+        harness.Restart();
+        harness.RunFor(1);
+        Assert.True(harness.Preferences.HasKey(BaseEnums.GameSettings.HasLoggedIn));
+        Assert.True(harness.Panels.LoginPanel.OptionsShown());
+        Assert.False(harness.Panels.LoginPanel.btnLoginWithApple.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, calls);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void The_form_works_from_the_keyboard_tab_to_the_password_and_enter_to_submit()
+    {
+        using var game = OnlineGame.Start();
+        var harness = game.Harness;
+        harness.Click(game.Login.btnShowRegisterPanel);
+        var form = game.Login.registerModal;
+        Assert.True(form.inputEmail.Field.IsFocused);
+        harness.Engine.Input.TypeText("kim@example.com");
+        harness.Engine.Input.PressKey(Key.Tab);
+        harness.Tick();
+        Assert.True(form.inputPassword.Field.IsFocused);
+        harness.Engine.Input.TypeText("k3y-Board");
+        harness.Engine.Input.PressKey(Key.Enter);
+        harness.Tick();
+
+        game.RunUntil(() => game.State == Home);
+        Assert.Equal("kim@example.com", harness.Preferences.GetString(BaseEnums.User.Email, ""));
+        Assert.Equal("", form.inputPassword.Field.Text);
     }
 }

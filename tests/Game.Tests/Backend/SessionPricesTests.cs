@@ -89,8 +89,4 @@ public class SessionPricesTests
     [InlineData("Attack", 0)]
     public void Skin_prices_come_from_the_price_record(string skin, int expected) =>
         Assert.Equal(expected, Store().GetSkinPrice(skin));
-
-    [Fact]
-    public void Display_names_run_the_utc_time_together_without_padding() =>
-        Assert.Equal("player-20263578912", PlayFabManager.GenerateCustomDisplayName(new DateTime(2026, 3, 5, 7, 8, 9, 12, DateTimeKind.Utc)));
 }

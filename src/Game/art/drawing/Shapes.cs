@@ -127,6 +127,35 @@ public static class Shapes
         return result.ToArray();
     }
 
+    /// <summary>The outline moved outwards by a distance along its corners' normals (sharp corners are limited), for ink lines.</summary>
+    public static Vector2[] Grown(IReadOnlyList<Vector2> points, float distance)
+    {
+        var n = points.Count;
+        var area = 0f;
+        for (var i = 0; i < n; i++) area += points[i].X * points[(i + 1) % n].Y - points[(i + 1) % n].X * points[i].Y;
+        // Outward is to the left or right of travel depending on the winding.
+        var side = area >= 0f ? 1f : -1f;
+        var result = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var previous = points[(i + n - 1) % n];
+            var current = points[i];
+            var next = points[(i + 1) % n];
+            var a = Normal(current - previous);
+            var b = Normal(next - current);
+            var bisector = a + b;
+            if (bisector.LengthSquared() < 1e-6f) bisector = a;
+            bisector = Vector2.Normalize(bisector);
+            var cos = Vector2.Dot(bisector, a);
+            var reach = distance / MathF.Max(cos, 0.5f);
+            result[i] = current + side * bisector * reach;
+        }
+        return result;
+    }
+
+    private static Vector2 Normal(Vector2 edge) =>
+        edge.LengthSquared() < 1e-9f ? Vector2.Zero : Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+
     private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
     {
         var t2 = t * t;

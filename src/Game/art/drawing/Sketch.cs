@@ -191,8 +191,12 @@ public sealed class Sketch
         public override Mark Placed(Matrix3x2 m) =>
             new PolygonMark(points.Select(p => Vector2.Transform(p, m)).ToArray(), Placed(fill, m), Placed(outline, m));
 
-        public override void Write(Sprite sprite) =>
-            sprite.Add(new PolygonShape(points, fill, outline?.Paint, outline?.Width ?? 0f));
+        public override void Write(Sprite sprite)
+        {
+            // The ink line is a grown copy laid under the fill: a few triangles instead of a stroke with a join at every point.
+            if (outline is { } o) sprite.Add(new PolygonShape(Shapes.Grown(points, o.Width * 0.75f), o.Paint));
+            if (fill is { } f) sprite.Add(new PolygonShape(points, f));
+        }
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, (outline?.Width ?? 0f) / 2f, ref min, ref max);
 

@@ -55,12 +55,27 @@ public static class AuraEffects
             (2.4f, rest));
     }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: false);
 
+    // The glow takes the world's shape: a flame wrapped round the body, a starlit halo with an orbit, or a plain haze.
     private static Sketch Glow(EffectStyle s, float height)
     {
         var radii = new Vector2(height * 0.42f, height * 0.62f);
-        return new Sketch()
-            .Ellipse(Vector2.Zero, radii, Paint.Radial(s.Haze(0.55f), s.Haze(0f), Vector2.Zero, radii.Y))
-            .Ellipse(Vector2.Zero, radii * 0.88f, null, new Stroke(s.Core.WithAlpha(0.5f), 4f));
+        var k = new Sketch();
+        switch (s.World)
+        {
+            case HeroWorld.EmberFall:
+                var feet = new Vector2(0f, height * 0.46f);
+                k.Polygon(Paint.Linear(s.Haze(0.6f), s.Haze(0f), feet, feet - new Vector2(0f, height * 1.25f)), null, Shapes.Smooth(Shapes.Flame(feet, height * 0.8f, height * 1.3f), 4));
+                k.Polygon(Paint.Linear(s.Core.WithAlpha(0.3f), s.Core.WithAlpha(0f), feet, feet - new Vector2(0f, height * 0.8f)), null, Shapes.Smooth(Shapes.Flame(feet, height * 0.5f, height * 0.85f), 4));
+                break;
+            case HeroWorld.StarWarden:
+                k.Ellipse(Vector2.Zero, radii, Paint.Radial(s.Haze(0.5f), s.Haze(0f), Vector2.Zero, radii.Y));
+                k.Ellipse(new Vector2(0f, radii.Y * 0.25f), new Vector2(radii.X * 1.15f, radii.X * 0.28f), null, new Stroke(s.Core.WithAlpha(0.55f), 3f));
+                break;
+            default:
+                k.Ellipse(Vector2.Zero, radii, Paint.Radial(s.Haze(0.5f), s.Haze(0f), Vector2.Zero, radii.Y));
+                break;
+        }
+        return k;
     }
 
     private static Sketch Riser(EffectStyle s)

@@ -24,7 +24,7 @@ public static class FastSpellEffects
         const string shot = "shot", burst = "burst";
         var start = PoseBuilder.Of().Turn(shot, EffectRig.Heading(from, to)).Scale(shot, 0.6f).Fade(shot, 0f).Scale(burst, 0.3f).Fade(burst, 0f);
         var hit = new Vector2(to.X - from.X, to.Y - from.Y);
-        return EffectRig.Build([(shot, from, ProjectileDrawing.Draw(s, 18f)), (burst, to, BurstDrawing.Draw(s, 38f))], 0.5f, false,
+        return EffectRig.Build([(shot, from, ProjectileDrawing.Draw(s, 22f)), (burst, to, BurstDrawing.Draw(s, 46f))], 0.5f, false,
             (0f, start),
             (0.04f, start.Copy().Scale(shot, 1f).Fade(shot, 1f)),
             (0.24f, start.Copy().Scale(shot, 1.1f).Fade(shot, 1f).Shift(shot, hit.X, hit.Y)),

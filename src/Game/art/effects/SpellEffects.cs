@@ -22,7 +22,7 @@ public static class SpellEffects
         const string shot = "shot", burst = "burst";
         var start = PoseBuilder.Of().Turn(shot, heading).Scale(shot, 0.3f).Fade(shot, 0f).Scale(burst, 0.2f).Fade(burst, 0f);
         return EffectRig.Build(
-            [(shot, from, ProjectileDrawing.Draw(s, 24f)), (burst, to, BurstDrawing.Draw(s, 60f))],
+            [(shot, from, ProjectileDrawing.Draw(s, 30f)), (burst, to, BurstDrawing.Draw(s, 70f))],
             0.9f, false,
             (0f, start),
             (0.08f, start.Copy().Scale(shot, 1f).Fade(shot, 1f)),

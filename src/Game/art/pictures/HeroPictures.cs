@@ -39,12 +39,11 @@ public static class HeroPictures
         var k = new Sketch();
         k.Circle(center, radius, Paint.Linear(top, bottom, new Vector2(center.X, area.Y), new Vector2(center.X, area.YMax)));
         k.Circle(center + new Vector2(0f, 10f), radius * 0.8f, Paint.Radial(look.Palette.Glow.WithAlpha(0.6f), look.Palette.Glow.WithAlpha(0f), center, radius * 0.85f));
-        // At rest, arms down, so the bust keeps within the badge.
+        // At rest, arms down; the head sits a little above the middle and the chest fills the bottom.
         var bust = rig.Flatten("", 0f, BustBones.Contains);
-        var b = bust.Bounds;
-        var headTop = b.Y;
-        var scale = radius * 1.5f / MathF.Min(b.Height, look.Build.Head * 6.2f);
-        var placement = Matrix3x2.CreateTranslation(-b.Center.X, -headTop) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(center.X, area.Y + radius * 0.28f);
+        var head = new Vector2(0f, -(look.Build.Height - look.Build.Head));
+        var scale = radius * 0.4f / look.Build.Head;
+        var placement = Matrix3x2.CreateTranslation(-head) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(center + new Vector2(0f, -radius * 0.12f));
         k.Append(new Sketch().Append(bust, placement).ClippedTo(Shapes.Ellipse(center, new Vector2(radius), 48)), Matrix3x2.Identity);
         k.Circle(center, radius, null, new Stroke(Tone.Ink, 8f));
         k.Circle(center, radius - 6f, null, new Stroke(look.Palette.Accent.WithAlpha(0.9f), 4f));

@@ -17,6 +17,7 @@ public sealed class UILoginPanel : BasePanel
     public SceneObject modalArea = null!;
     public UIRegisterModal registerModal = null!;
     public UILoginErrorModal loginErrorModal = null!;
+    public Label lblTagline = null!;
 
     private GameManager gameManager = null!;
     private PanelsManager panelsManager = null!;
@@ -44,6 +45,7 @@ public sealed class UILoginPanel : BasePanel
         this.panelsManager = panelsManager;
         loginArea.SetActive(false);
         modalArea.SetActive(false);
+        lblTagline.Text = Global.ConstStrings.Tagline;
         Fields = new PublicFields(
             btnShowRegisterPanel,
             btnShowLoginPanel,
@@ -61,6 +63,8 @@ public sealed class UILoginPanel : BasePanel
     public void DisposePanel()
     {
         GameManager.Login.Dispose();
+        // The typed password is not kept on screen once the player is in.
+        registerModal.inputPassword.Field.Text = "";
         panelsManager.HidePanels([this]);
     }
 

@@ -26,6 +26,7 @@ public sealed class ConstStrings
     public string EmailGenericError { get; init; } = "";
     public string PasswordGenericError { get; init; } = "";
     public string LoginOrCreateGenericError { get; init; } = "";
+    public string Tagline { get; init; } = "";
 
     public static readonly ConstStrings Italian = new()
     {
@@ -52,6 +53,7 @@ public sealed class ConstStrings
         EmailGenericError = "Email non valida",
         PasswordGenericError = "Password non valida",
         LoginOrCreateGenericError = "Errore in fase di esecuzione dell'operazione. Tentare di nuovo.",
+        Tagline = "Abbina l'inchiostro. Vinci lo scontro.",
     };
 
     public static readonly ConstStrings English = new()
@@ -79,6 +81,7 @@ public sealed class ConstStrings
         EmailGenericError = "Invalid email",
         PasswordGenericError = "Invalid password",
         LoginOrCreateGenericError = "Error executing operation. Please try again.",
+        Tagline = "Match the ink. Win the brawl.",
     };
 
     /// <summary>The texts of an application language; any language other than "IT" and "EN" has empty texts.</summary>

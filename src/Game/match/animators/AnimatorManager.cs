@@ -197,7 +197,13 @@ public sealed class AnimatorManager : Component
     }
 
     // Effects live in the figure's container at their template's placement, so a mirrored container mirrors them too.
-    private SceneObject? Spawn(Template? template) => template == null || container == null ? null : template.Instantiate(container);
+    // The container comes to the front, so the effect lands over the opponent rather than behind it.
+    private SceneObject? Spawn(Template? template)
+    {
+        if (template == null || container == null) return null;
+        container.SetAsLastSibling();
+        return template.Instantiate(container);
+    }
 
     // Auras glow behind the figure.
     private SceneObject? SpawnBehind(Template? template)

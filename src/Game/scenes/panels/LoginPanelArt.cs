@@ -5,7 +5,7 @@ namespace Inkbrawl;
 
 /// <summary>
 /// The drawn pieces of the login, loading and setup screens: glossy ink buttons, paper cards with a title bar, input
-/// wells with their icons, the close badge and the loading ring.
+/// wells with their icons, the close badge, the loading ring and the logo.
 /// </summary>
 public static class LoginPanelArt
 {
@@ -113,6 +113,29 @@ public static class LoginPanelArt
         return new Sprite("LoadingRing", diameter, diameter)
             .Circle(c, r, null, Paper.WithAlpha(0.18f), 14f)
             .Line(14f, Paint.Linear(Gold, Ember, arc[0], arc[^1]), arc);
+    }
+
+    /// <summary>The game's logo across the upper part of the screen, as on the home screen.</summary>
+    public static void Logo(SceneObject parent)
+    {
+        var size = new Vector2(LogoArt.Width, LogoArt.Height) * 1.15f;
+        UiBuilder.AddImage(UiBuilder.Placed(parent, "Logo", new Vector2(0.5f, 0f), size, new Vector2(0f, 200f)), LogoArt.Create());
+    }
+
+    /// <summary>The four ink colours of the match as a row of drops.</summary>
+    public static Sprite InkDrops(Vector2 size)
+    {
+        var sprite = new Sprite("InkDrops", size.X, size.Y);
+        var inks = InkPalette.Inks;
+        var radius = size.Y * 0.36f;
+        for (var i = 0; i < inks.Length; i++)
+        {
+            var centre = new Vector2(size.X * (i + 0.5f) / inks.Length, size.Y / 2f);
+            sprite.Circle(centre + new Vector2(0f, 4f), radius, Ink.WithAlpha(0.6f))
+                .Circle(centre, radius, inks[i], Outline, 3f)
+                .Circle(centre + new Vector2(-radius * 0.35f, -radius * 0.35f), radius * 0.22f, Color.White.WithAlpha(0.45f));
+        }
+        return sprite;
     }
 
     /// <summary>A button object with its picture and centred caption.</summary>

@@ -14,6 +14,10 @@ public static class LoginPanelLayout
     {
         var root = UiBuilder.Stretched(parent, "LoginPanel");
         var panel = root.AddComponent<UILoginPanel>();
+        LoginPanelArt.Logo(root);
+        var tagline = UiBuilder.Placed(root, "LblTagline", Top, new Vector2(640f, 60f), new Vector2(0f, 520f));
+        panel.lblTagline = UiBuilder.AddLabel(tagline, "", 36f, LoginPanelArt.Paper.WithAlpha(0.85f), TextAnchor.MiddleCenter, bold: true);
+        UiBuilder.AddImage(UiBuilder.Placed(root, "InkDrops", Top, new Vector2(360f, 70f), new Vector2(0f, 610f)), LoginPanelArt.InkDrops(new Vector2(360f, 70f)));
 
         panel.loginArea = UiBuilder.Placed(root, "LoginArea", new Vector2(0.5f, 1f), new Vector2(600f, 560f), new Vector2(0f, -110f));
         var column = UiBuilder.Stretched(panel.loginArea, "Buttons");

@@ -14,6 +14,7 @@ public static class SetupPanelLayout
         var root = UiBuilder.Stretched(parent, "SetupPanel");
         root.SetActive(false);
         var panel = root.AddComponent<UISetupPanel>();
+        LoginPanelArt.Logo(root);
 
         panel.lblLoading = Text(root, "LblLoading", 860f, 64f, 42f, bold: true);
 

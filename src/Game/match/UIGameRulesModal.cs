@@ -1,6 +1,0 @@
-namespace Inkbrawl;
-
-/// <summary>The rules window shown before a match.</summary>
-public sealed class UIGameRulesModal : BaseModal
-{
-}

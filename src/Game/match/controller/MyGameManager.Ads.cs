@@ -1,0 +1,69 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+public sealed partial class MyGameManager
+{
+    private const string ExtraCoinsPlacement = CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon;
+
+    private void WatchAdsForMoreGameWonCoins()
+    {
+        if (MatchServiceCalls.IsRewardedVideoReady(ExtraCoinsPlacement))
+            MatchServiceCalls.ShowRewardedVideo(ExtraCoinsPlacement);
+        else
+            rewardAnimator?.ShowAdNotReadyAnimation(Fields.ModalArea, GameManager.ScriptableObjectShop);
+    }
+
+    private void AttachAdEvents(bool attach)
+    {
+        if (attach)
+            MatchServiceCalls.AttachRewardedVideoEvents(OnRewardedAdOpeningEvent, OnRewardedAdUserEarnedRewardEvent, OnRewardedAdClosedEvent, OnRewardedAdFailedToShowEvent);
+        else
+            MatchServiceCalls.DetachRewardedVideoEvents(OnRewardedAdOpeningEvent, OnRewardedAdUserEarnedRewardEvent, OnRewardedAdClosedEvent, OnRewardedAdFailedToShowEvent);
+    }
+
+    private void OnRewardedAdOpeningEvent(string name, string unitId)
+    {
+    }
+
+    private void OnRewardedAdUserEarnedRewardEvent(string name, string unitId) => canGetReward = name == ExtraCoinsPlacement;
+
+    private void OnRewardedAdClosedEvent(string name, string unitId)
+    {
+        if (name != ExtraCoinsPlacement || !canGetReward)
+            return;
+        Corvane.Utils.UserInterface.SetInteractable(Fields.BtnWatchAdsForMoreCoins, false);
+        GameManager.CommonMethods.Loader.ShowLoadingPanel();
+        var level = Session.GetCurrentLevel();
+        GameManager.PlayFabManager.ExecuteCloudScript(
+            CustomEnums.CloudScriptFunctions.AddGameWonExtraCoinsAfterAds,
+            new LevelArgument(level.LevelWorld, level.LevelIndex),
+            result => OnExtraCoinsPaid(CloudResultReader.GetInt(result.FunctionResult, "GainedCoins")),
+            error =>
+            {
+                Log(LogLevel.Warning, $"\"addGameWonExtraCoinsAfterAds\" failed: {error}");
+                Corvane.Utils.UserInterface.SetInteractable(Fields.BtnWatchAdsForMoreCoins, true);
+                GameManager.CommonMethods.Loader.HideLoadingPanel();
+            });
+    }
+
+    private void OnExtraCoinsPaid(int gainedCoins)
+    {
+        if (gainedCoins <= 0)
+        {
+            Corvane.Utils.UserInterface.SetInteractable(Fields.BtnWatchAdsForMoreCoins, true);
+            GameManager.CommonMethods.Loader.HideLoadingPanel();
+            return;
+        }
+        rewardAnimator?.ShowRewardAnimation(0, gainedCoins, Fields.ModalArea, GameManager.ScriptableObjectShop);
+        Session.AddCoins(gainedCoins);
+        MatchServiceCalls.UpdateUserCurrencies();
+        GameManager.CommonMethods.Loader.HideLoadingPanel();
+        Panel.UpdateGameWonPanelAfterAdsPerExtraCoins();
+        Panel.ShowGainedCoinsAfterAds(gainedCoins);
+        GameManager.AnalyticsManager.RegisterAnalytics(CustomEnums.Analytics.ExtraMoneyOnGameWon);
+    }
+
+    private void OnRewardedAdFailedToShowEvent(string name, string unitId) =>
+        Corvane.Utils.UserInterface.SetInteractable(Fields.BtnWatchAdsForMoreCoins, true);
+}

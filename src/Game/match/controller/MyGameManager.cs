@@ -1,0 +1,143 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// The match controller: turns colour taps into attacks, draws the cues, runs the enemy's timed attacks, fast-spell
+/// mode and the special attack, and ends the match with a victory paid by the server or a defeat. Numbers come from
+/// the combat model and the match record in the session data; everything visible goes through the game panel.
+/// </summary>
+public sealed partial class MyGameManager : Component
+{
+    private const float StartDelay = 0.5f;
+
+    private AnimatorManager? playerAnimator;
+    private AnimatorManager? enemyAnimator;
+    private AnimatorManager? rewardAnimator;
+    private AnimatorManager? otherGameEventsAnimator;
+    private bool canGetReward;
+    private bool hasToShowRules;
+    private bool isRunning;
+
+    /// <summary>Where the cues come from; tests give it a fixed random source.</summary>
+    public ColorSequence Colors { get; set; } = new();
+
+    /// <summary>True once the player has won a match on this device.</summary>
+    public bool HasWonAGame => !Session.GetIsFirstTimeGameWonNotInitialized();
+
+    private static SessionDataManager Session => GameManager.SessionDataManager;
+    private static AudioManager Audio => GameManager.AudioManager;
+    private static UIGamePanel Panel => GameManager.CustomPanels.GamePanel;
+    private static UIGamePanel.PublicFields Fields => Panel.Fields;
+
+    private CustomEnums.GameStatus Status
+    {
+        get => Session.GetGameStatus();
+        set => Session.SetGameStatus(value);
+    }
+
+    protected override void Start()
+    {
+        if (GameEntry.Options?.PlayLevel is { Length: > 0 } playLevel && GameManager.GameState is { } flow)
+            new PlayLevelShortcut(playLevel, flow, Engine.Platform.Log).Arm();
+    }
+
+    public void Init(CustomEnums.GameType gameType)
+    {
+        if (Audio.IsMusicPlaying())
+            Audio.StopMusic();
+        playerAnimator = SceneObject.AddComponent<AnimatorManager>();
+        enemyAnimator = SceneObject.AddComponent<AnimatorManager>();
+        rewardAnimator = SceneObject.AddComponent<AnimatorManager>();
+        otherGameEventsAnimator = SceneObject.AddComponent<AnimatorManager>();
+        Session.SetGameType(gameType);
+        canGetReward = false;
+        hasToShowRules = true;
+        isRunning = true;
+        AttachEvents(true);
+        StartGame(false);
+    }
+
+    public void Dispose()
+    {
+        if (!isRunning)
+            return;
+        isRunning = false;
+        AttachEvents(false);
+        StopAllRoutines();
+        Audio.StopMusic();
+        foreach (var animator in new[] { playerAnimator, enemyAnimator, rewardAnimator, otherGameEventsAnimator })
+            animator?.Destroy();
+        playerAnimator = enemyAnimator = rewardAnimator = otherGameEventsAnimator = null;
+    }
+
+    /// <summary>From the pause button and the back key.</summary>
+    public void PauseGame()
+    {
+        SetPausedStatus();
+        Panel.ShowGamePausedPanel();
+    }
+
+    public void UnpauseGame()
+    {
+        Panel.HideGamePausedPanel();
+        SetUnpausedStatus();
+    }
+
+    protected override void Update()
+    {
+        if (!isRunning || GameManager.GameState?.currentState != GameSpecificGameSceneFSMState.Game)
+            return;
+        var dt = Time.DeltaTime;
+        switch (Status)
+        {
+            case CustomEnums.GameStatus.FastSpellMode:
+                Session.UpdateValuesOnFrameRender(dt);
+                UpdateBars();
+                Session.UpdateFastSpellModeTimeLeft(dt);
+                Panel.UpdateFastSpellTimer(Session.GetFastSpellModeTimeLeft() / Session.GetFastSpellModeStartingTime());
+                if (Session.IsFastSpellModeTimeFinished())
+                    DoNextGameAction();
+                break;
+            case CustomEnums.GameStatus.Playing:
+                Session.UpdateValuesOnFrameRender(dt);
+                UpdateBars();
+                Panel.ShowBtnExecuteSpecialAttack(Session.HasPlayerHeroToExecuteSpecialAttack() && !isSpecialAttackRunning);
+                if (Session.HasEnemyHeroToExecuteSpecialAttack())
+                    ExecuteEnemyHeroSpecialAttack();
+                else if (Session.HasEnemyHeroToExecuteNormalAttack())
+                    ExecuteEnemyHeroNormalAttack();
+                break;
+        }
+        if (Corvane.Utils.DeviceCommand.IsBackButtonClicked())
+            MatchServiceCalls.DeviceBackButton();
+    }
+
+    private void SetPausedStatus()
+    {
+        Status = Status switch
+        {
+            CustomEnums.GameStatus.Playing => CustomEnums.GameStatus.Paused,
+            CustomEnums.GameStatus.FastSpellMode => CustomEnums.GameStatus.PausedForFastSpellMode,
+            var other => other,
+        };
+    }
+
+    private void SetUnpausedStatus()
+    {
+        Status = Status switch
+        {
+            CustomEnums.GameStatus.Paused => CustomEnums.GameStatus.Playing,
+            CustomEnums.GameStatus.PausedForFastSpellMode => CustomEnums.GameStatus.FastSpellMode,
+            var other => other,
+        };
+    }
+
+    private void UpdateBars()
+    {
+        Panel.UpdatePlayerHeroHpBar(Session.GetPlayerHeroCurrentHp() / Session.GetPlayerHeroMaxHp());
+        Panel.UpdatePlayerHeroSpellBar(Session.GetPlayerHeroSpellLoaded());
+        Panel.UpdateEnemyHeroHpBar(Session.GetEnemyHeroCurrentHp() / Session.GetEnemyHeroMaxHp());
+        Panel.UpdateEnemyHeroSpellBar(Session.GetEnemyHeroSpellLoaded());
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Corvane.Utils;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The rules window before a match; a player who has never won reads it for a moment before the start button comes.</summary>
+public sealed class UIGameRulesModal : BaseModal
+{
+    private const float FirstTimeReadingDelay = 1.1f;
+
+    public ModalBaseNoClose modalGameRules = new();
+    public Label lblGameRules = null!;
+    public Button btnStartGame = null!;
+
+    public void Show(bool hasWonAGame)
+    {
+        UserInterface.Show(SceneObject, true);
+        GameModalFrame.Show(modalGameRules, true, Global.ApplicationStrings.Game.GameRulesTitle);
+        UserInterface.SetText(lblGameRules, Global.ApplicationStrings.Game.GameRules);
+        UserInterface.Show(lblGameRules, true);
+        UserInterface.Show(btnStartGame, false);
+        StartRoutine(ShowStartButton(hasWonAGame));
+    }
+
+    public void Hide() => UserInterface.Show(SceneObject, false);
+
+    private IEnumerator ShowStartButton(bool hasWonAGame)
+    {
+        if (!hasWonAGame)
+            yield return new WaitForSeconds(FirstTimeReadingDelay);
+        UserInterface.Show(btnStartGame, true);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>The match's three windows in the game panel's modal area: the rules, the pause and the end of the match.</summary>
+public static class GameModalsLayout
+{
+    private const float TitleBarHeight = 100f;
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
+
+    public static void Build(UIGamePanel panel)
+    {
+        panel.gameRulesModal = Rules(panel.modalArea);
+        panel.gamePausedModal = Paused(panel.modalArea);
+        panel.gameFinishedModal = Finished(panel.modalArea);
+    }
+
+    private static UIGameRulesModal Rules(SceneObject area)
+    {
+        var size = new Vector2(640f, 820f);
+        var (window, card) = Window(area, "GameRulesModal", size);
+        var modal = window.AddComponent<UIGameRulesModal>();
+        modal.modalGameRules = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
+        modal.lblGameRules = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblGameRules", 50f, 150f, 50f, 330f), "", 34f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
+        modal.lblGameRules.LineSpacing = 1.2f;
+        modal.lblGameRules.BestFit = true;
+        SymbolRow(card);
+        modal.btnStartGame = IconButton(card, "BtnStartGame", new Vector2(0f, -60f), new Vector2(380f, 120f), LoginPanelArt.GreenInk,
+            GameModalArt.PlayIcon(90f));
+        window.SetActive(false);
+        return modal;
+    }
+
+    // The four colour buttons in small, a reminder that each symbol has its own button.
+    private static void SymbolRow(SceneObject card)
+    {
+        var size = new Vector2(116f, 84f);
+        for (var i = 0; i < 4; i++)
+        {
+            var type = (ColorType)i;
+            var chip = UiBuilder.Placed(card, "Symbol" + (i + 1), Bottom, size, new Vector2((i - 1.5f) * 132f, -210f));
+            UiBuilder.AddImage(chip, GamePanelArt.ColorButton(size, ColorSequence.InkPalette[i])).RaycastTarget = false;
+            var symbol = UiBuilder.AddImage(GamePanelLayout.Centred(chip, "Symbol", new Vector2(0f, -5f), new Vector2(56f, 56f), local: true), CueSymbols.For(type));
+            symbol.PreserveAspect = true;
+            symbol.RaycastTarget = false;
+        }
+    }
+
+    private static UIGamePausedModal Paused(SceneObject area)
+    {
+        var size = new Vector2(580f, 640f);
+        var (window, card) = Window(area, "GamePausedModal", size);
+        var modal = window.AddComponent<UIGamePausedModal>();
+        modal.modalGamePaused = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
+        var buttonSize = new Vector2(440f, 112f);
+        modal.btnResumeGame = Captioned(card, "BtnResumeGame", new Vector2(0f, 170f), buttonSize, LoginPanelArt.GreenInk, GameModalArt.PlayIcon(64f),
+            out modal.lblResumeGame, fromTop: true);
+        modal.btnPauseCatalog = Captioned(card, "BtnPauseCatalog", new Vector2(0f, 310f), buttonSize, LoginPanelArt.BlueInk, GameModalArt.CatalogIcon(64f),
+            out modal.lblPauseCatalog, fromTop: true);
+        modal.btnPauseHome = Captioned(card, "BtnPauseHome", new Vector2(0f, 450f), buttonSize, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(64f),
+            out modal.lblPauseHome, fromTop: true);
+        window.SetActive(false);
+        return modal;
+    }
+
+    private static UIGameFinishedModal Finished(SceneObject area)
+    {
+        var size = new Vector2(640f, 880f);
+        var (window, card) = Window(area, "GameFinishedModal", size);
+        var modal = window.AddComponent<UIGameFinishedModal>();
+        modal.modalVictory = Frame(card, "Victory", size, LoginPanelArt.GoldInk);
+        modal.modalDefeat = Frame(card, "Defeat", size, LoginPanelArt.RedInk);
+
+        Rewards(card, modal);
+        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", new Vector2(0f, 520f), new Vector2(520f, 112f), LoginPanelArt.BlueInk,
+            GameModalArt.VideoIcon(64f), out modal.lblWatchAdsForMoreCoins, fromTop: true);
+
+        modal.lblGoToCatalog = UiBuilder.AddLabel(UiBuilder.Placed(card, "LblGoToCatalog", Top, new Vector2(540f, 200f), new Vector2(0f, 170f)),
+            "", 36f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
+        modal.lblGoToCatalog.LineSpacing = 1.2f;
+        modal.lblGoToCatalog.BestFit = true;
+        modal.btnCatalog = IconButton(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), LoginPanelArt.BlueInk,
+            GameModalArt.CatalogIcon(90f), fromTop: true);
+
+        // A row that closes up when the next-level button is hidden (defeat), so the others stay centred.
+        var round = new Vector2(150f, 150f);
+        var row = UiBuilder.Placed(card, "Buttons", Bottom, new Vector2(size.X - 80f, round.Y), new Vector2(0f, -60f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
+        modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
+        modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
+        window.SetActive(false);
+        return modal;
+    }
+
+    private static void Rewards(SceneObject card, UIGameFinishedModal modal)
+    {
+        var size = new Vector2(540f, 300f);
+        modal.layRewards = UiBuilder.Placed(card, "LayRewards", Top, size, new Vector2(0f, 150f));
+        UiBuilder.AddImage(modal.layRewards, GameModalArt.RewardsWell(size)).RaycastTarget = false;
+        modal.lblRewardsTitle = UiBuilder.AddLabel(UiBuilder.Placed(modal.layRewards, "LblRewardsTitle", Top, new Vector2(480f, 60f), new Vector2(0f, 16f)),
+            "", 38f, LoginPanelArt.InkSoft, TextAnchor.MiddleCenter, bold: true);
+        modal.lblGainedExp = RewardRow(modal.layRewards, "Exp", 96f, GameModalArt.ExpIcon(76f));
+        modal.lblGainedCoins = RewardRow(modal.layRewards, "Coins", 192f, GameModalArt.CoinIcon(76f));
+        modal.lblGainedCoinsWithAds = UiBuilder.AddLabel(UiBuilder.Placed(modal.layRewards, "LblGainedCoinsWithAds", Top, new Vector2(160f, 76f),
+            new Vector2(170f, 192f)), "", 44f, Color.FromHex("#178A52"), TextAnchor.MiddleLeft, bold: true);
+    }
+
+    private static Label RewardRow(SceneObject parent, string name, float y, Sprite icon)
+    {
+        UiBuilder.AddImage(UiBuilder.Placed(parent, name + "Icon", Top, new Vector2(76f, 76f), new Vector2(-130f, y)), icon).RaycastTarget = false;
+        return UiBuilder.AddLabel(UiBuilder.Placed(parent, "LblGained" + name, Top, new Vector2(200f, 76f), new Vector2(20f, y)),
+            "", 52f, LoginPanelArt.Ink, TextAnchor.MiddleLeft, bold: true);
+    }
+
+    // Each window brings its own shade, so the modal area itself stays see-through when no window is open in it.
+    private static (SceneObject Window, SceneObject Card) Window(SceneObject area, string name, Vector2 size)
+    {
+        var window = UiBuilder.Stretched(area, name);
+        LoginPanelArt.ClickShield(window, "Shade");
+        return (window, UiBuilder.Placed(window, "Card", new Vector2(0.5f, 0.5f), size, new Vector2(0f, 40f)));
+    }
+
+    // The frame's four parts: a clear area over the card, the paper background, the coloured title bar and the title.
+    private static ModalBaseNoClose Frame(SceneObject card, string name, Vector2 size, (Color, Color) ink)
+    {
+        var holder = UiBuilder.Stretched(card, name);
+        var frame = new ModalBaseNoClose
+        {
+            modalArea = UiBuilder.AddImage(UiBuilder.Stretched(holder, "ModalArea"), null, Color.Clear),
+            background = UiBuilder.AddImage(UiBuilder.Stretched(holder, "Background"), LoginPanelArt.Card(size, TitleBarHeight, ink)),
+        };
+        var bar = UiBuilder.Placed(holder, "TitleBar", Top, new Vector2(size.X - 40f, TitleBarHeight), new Vector2(0f, 20f));
+        frame.titlebar = UiBuilder.AddImage(bar, null, Color.Clear);
+        frame.title = UiBuilder.AddLabel(UiBuilder.Stretched(bar, "Title", 40f, 0f, 40f, 0f), "", 54f, Color.White, TextAnchor.MiddleCenter, bold: true);
+        frame.title.BestFit = true;
+        return frame;
+    }
+
+    // A pill button with an icon on its left and a caption beside it.
+    private static Button Captioned(SceneObject card, string name, Vector2 position, Vector2 size, (Color, Color) ink, Sprite icon, out Label label,
+        bool fromTop = false)
+    {
+        var holder = UiBuilder.Placed(card, name, fromTop ? Top : Bottom, size, position);
+        UiBuilder.AddImage(holder, LoginPanelArt.Button(size, ink));
+        var button = holder.AddComponent<Button>();
+        var iconSize = icon.Bounds.Width;
+        UiBuilder.AddImage(UiBuilder.Placed(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(30f, -6f)), icon)
+            .RaycastTarget = false;
+        label = UiBuilder.AddLabel(UiBuilder.Stretched(holder, "Label", iconSize + 40f, 4f, 30f, 16f), "", 40f, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.BestFit = true;
+        return button;
+    }
+
+    // A button showing only its icon, in the middle.
+    private static Button IconButton(SceneObject card, string name, Vector2 position, Vector2 size, (Color, Color) ink, Sprite icon, bool fromTop = false)
+    {
+        var holder = UiBuilder.Placed(card, name, fromTop ? Top : Bottom, size, position);
+        UiBuilder.AddImage(holder, LoginPanelArt.Button(size, ink));
+        var button = holder.AddComponent<Button>();
+        UiBuilder.AddImage(GamePanelLayout.Centred(holder, "Icon", new Vector2(0f, -6f), icon.Bounds.Size, local: true), icon).RaycastTarget = false;
+        return button;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl;
+
+/// <summary>
+/// The drawn pieces of the match screen: the fighters' cards with their bars, the cue plate, the four colour
+/// buttons (cue symbol N on palette ink N), the combo bar, the fast-spell and special-attack buttons, and icons.
+/// </summary>
+public static class GamePanelArt
+{
+    public static readonly Color Ink = Color.FromHex("#140B2E");
+    public static readonly Color Outline = Color.FromHex("#2A1650");
+    public static readonly Color Paper = Color.FromHex("#FFF6E0");
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+    public static readonly Color Ember = Color.FromHex("#F2784B");
+    public static readonly Color HpFull = Color.FromHex("#4FD68F");
+    public static readonly Color HpLow = Color.FromHex("#1E9E5C");
+    public static readonly Color SpellTop = Color.FromHex("#9B7BFF");
+    public static readonly Color SpellBottom = Color.FromHex("#5B33D6");
+    public static readonly Color EnemyHpTop = Color.FromHex("#FF6B6B");
+    public static readonly Color EnemyHpBottom = Color.FromHex("#C81E3A");
+
+    /// <summary>A fighter's card: a dark translucent plate with a ring where the portrait sits.</summary>
+    public static Sprite FighterCard(Vector2 size, bool mirrored, Color accent)
+    {
+        var plate = new Rect(4f, 4f, size.X - 8f, size.Y - 8f);
+        var ringCentre = new Vector2(mirrored ? size.X - 66f : 66f, size.Y / 2f);
+        return new Sprite("FighterCard", size.X, size.Y)
+            .RoundedRect(new Rect(6f, 12f, size.X - 12f, size.Y - 12f), 34f, Ink.WithAlpha(0.45f))
+            .RoundedRect(plate, 34f, Paint.Vertical(Color.FromHex("#2E1A52EE"), Color.FromHex("#140B2EEE"), plate), Outline, 4f)
+            .Circle(ringCentre, 56f, Paint.Radial(accent.WithAlpha(0.55f), Ink, ringCentre, 56f), accent, 5f);
+    }
+
+    /// <summary>A bar's empty track.</summary>
+    public static Sprite BarTrack(Vector2 size) =>
+        new Sprite("BarTrack", size.X, size.Y)
+            .RoundedRect(new Rect(0f, 0f, size.X, size.Y), size.Y / 2f, Ink.WithAlpha(0.9f), Color.FromHex("#5E3A8C"), 3f);
+
+    /// <summary>A bar's fill; the image's fill amount cuts it to the value.</summary>
+    public static Sprite BarFill(Vector2 size, Color top, Color bottom)
+    {
+        var body = new Rect(3f, 3f, size.X - 6f, size.Y - 6f);
+        return new Sprite("BarFill", size.X, size.Y)
+            .RoundedRect(body, body.Height / 2f, Paint.Vertical(top, bottom, body))
+            .RoundedRect(new Rect(body.X + 8f, body.Y + 2f, body.Width - 16f, body.Height * 0.35f), body.Height * 0.2f, Color.White.WithAlpha(0.3f));
+    }
+
+    /// <summary>A head-and-shoulders silhouette, shown until a hero's portrait is known.</summary>
+    public static Sprite PortraitPlaceholder(float size)
+    {
+        var c = new Vector2(size / 2f);
+        return new Sprite("PortraitPlaceholder", size, size)
+            .Circle(c, size / 2f, Color.FromHex("#3A1F6B"))
+            .Circle(c + new Vector2(0f, -size * 0.1f), size * 0.2f, Color.FromHex("#7A6A92"))
+            .Ellipse(c + new Vector2(0f, size * 0.3f), new Vector2(size * 0.32f, size * 0.2f), Color.FromHex("#7A6A92"));
+    }
+
+    /// <summary>The round plate the cue symbol appears on.</summary>
+    public static Sprite CuePlate(float size)
+    {
+        var c = new Vector2(size / 2f);
+        return new Sprite("CuePlate", size, size)
+            .Circle(c + new Vector2(0f, 8f), size / 2f - 4f, Ink.WithAlpha(0.55f))
+            .Circle(c, size / 2f - 6f, Paint.Radial(Color.White, Paper, c, size / 2f), Outline, 6f)
+            .Circle(c, size / 2f - 22f, null, Color.FromHex("#E9DDC4"), 4f);
+    }
+
+    /// <summary>Colour button N: palette ink N, with cue symbol N drawn large on it.</summary>
+    public static Sprite ColorButton(Vector2 size, Color32 ink)
+    {
+        var colour = Color.FromBytes(ink.R, ink.G, ink.B);
+        var body = new Rect(4f, 2f, size.X - 8f, size.Y - 16f);
+        return new Sprite("ColorButton", size.X, size.Y)
+            .RoundedRect(new Rect(4f, 14f, size.X - 8f, size.Y - 16f), 34f, Outline.WithAlpha(0.9f))
+            .RoundedRect(body, 34f, Paint.Vertical(Color.Lerp(colour, Color.White, 0.28f), Color.Lerp(colour, Ink, 0.25f), body), Outline, 5f)
+            .RoundedRect(new Rect(body.X + 22f, body.Y + 8f, body.Width - 44f, body.Height * 0.26f), 16f, Color.White.WithAlpha(0.25f));
+    }
+
+    /// <summary>The combo bar's fill, warming from gold to ember as the combo grows.</summary>
+    public static Sprite ComboFill(Vector2 size) => BarFill(size, Gold, Ember);
+
+    /// <summary>A round badge for the combo number.</summary>
+    public static Sprite ComboBadge(float size)
+    {
+        var c = new Vector2(size / 2f);
+        return new Sprite("ComboBadge", size, size)
+            .Circle(c, size / 2f - 2f, Paint.Vertical(Gold, Ember, new Rect(0f, 0f, size, size)), Outline, 4f);
+    }
+
+    /// <summary>The big fast-spell button: a burst of ink with a lightning bolt.</summary>
+    public static Sprite FastSpellButton(float size)
+    {
+        var c = new Vector2(size / 2f);
+        var burst = new Vector2[24];
+        for (var i = 0; i < burst.Length; i++)
+        {
+            var r = (i % 2 == 0 ? 0.5f : 0.41f) * size;
+            var a = i * MathF.PI * 2f / burst.Length;
+            burst[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        var s = size / 300f;
+        return new Sprite("FastSpellButton", size, size)
+            .Add(new PolygonShape(burst, Paint.Radial(Color.FromHex("#FFE37A"), Ember, c, size / 2f), Outline, 5f))
+            .Circle(c, size * 0.33f, Paint.Radial(Color.FromHex("#FF9F5A"), Color.FromHex("#C81E3A"), c, size * 0.33f), Outline, 5f)
+            .Add(new PolygonShape(Bolt(c, s), Paper, Outline, 5f));
+    }
+
+    /// <summary>The soft glow behind the fast-spell button.</summary>
+    public static Sprite FastSpellGlow(float size)
+    {
+        var c = new Vector2(size / 2f);
+        return new Sprite("FastSpellGlow", size, size).Circle(c, size / 2f, Paint.Radial(Gold.WithAlpha(0.65f), Gold.WithAlpha(0f), c, size / 2f));
+    }
+
+    /// <summary>The special-attack button: a glowing gold pill.</summary>
+    public static Sprite SpecialAttackButton(Vector2 size)
+    {
+        var body = new Rect(4f, 2f, size.X - 8f, size.Y - 14f);
+        return new Sprite("SpecialAttackButton", size.X, size.Y)
+            .RoundedRect(new Rect(0f, 0f, size.X, size.Y), size.Y / 2f, Gold.WithAlpha(0.35f))
+            .RoundedRect(new Rect(4f, 12f, size.X - 8f, size.Y - 14f), size.Y / 2f - 4f, Outline.WithAlpha(0.85f))
+            .RoundedRect(body, size.Y / 2f - 4f, Paint.Vertical(Color.FromHex("#B48CFF"), SpellBottom, body), Gold, 5f)
+            .RoundedRect(new Rect(body.X + 30f, body.Y + 8f, body.Width - 60f, body.Height * 0.3f), 14f, Color.White.WithAlpha(0.28f));
+    }
+
+    /// <summary>The spell sign on the special-attack button: a four-pointed star between two smaller ones.</summary>
+    public static Sprite SpellIcon(Vector2 size)
+    {
+        var sprite = new Sprite("SpellIcon", size.X, size.Y);
+        var c = size / 2f;
+        sprite.Add(new PolygonShape(Sparkle(c, size.Y * 0.46f), Gold, Outline, 4f));
+        sprite.Add(new PolygonShape(Sparkle(c + new Vector2(-size.X * 0.3f, size.Y * 0.1f), size.Y * 0.24f), Paper, Outline, 3f));
+        sprite.Add(new PolygonShape(Sparkle(c + new Vector2(size.X * 0.3f, -size.Y * 0.08f), size.Y * 0.24f), Paper, Outline, 3f));
+        return sprite;
+    }
+
+    /// <summary>Two bars in a round badge.</summary>
+    public static Sprite PauseButton(float size)
+    {
+        var c = new Vector2(size / 2f);
+        var bar = new Vector2(size * 0.11f, size * 0.36f);
+        return new Sprite("PauseButton", size, size)
+            .Circle(c + new Vector2(0f, 4f), size / 2f - 2f, Outline.WithAlpha(0.85f))
+            .Circle(c, size / 2f - 4f, Paint.Vertical(Color.FromHex("#4FA3FF"), Color.FromHex("#1456C8"), new Rect(0f, 0f, size, size)), Outline, 4f)
+            .RoundedRect(new Rect(c.X - bar.X * 1.6f, c.Y - bar.Y / 2f, bar.X, bar.Y), 3f, Paper)
+            .RoundedRect(new Rect(c.X + bar.X * 0.6f, c.Y - bar.Y / 2f, bar.X, bar.Y), 3f, Paper);
+    }
+
+    private static Vector2[] Bolt(Vector2 c, float s) =>
+    [
+        c + new Vector2(18f, -78f) * s, c + new Vector2(-40f, 10f) * s, c + new Vector2(-4f, 10f) * s,
+        c + new Vector2(-20f, 78f) * s, c + new Vector2(42f, -14f) * s, c + new Vector2(6f, -14f) * s,
+    ];
+
+    private static Vector2[] Sparkle(Vector2 c, float r)
+    {
+        var points = new Vector2[8];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var radius = i % 2 == 0 ? r : r * 0.28f;
+            var a = -MathF.PI / 2f + i * MathF.PI / 4f;
+            points[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return points;
+    }
+}

@@ -53,7 +53,8 @@ public static class DesktopApp
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning);
         using var signals = new TerminationSignals();
-        var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, signals, options);
+        using var renderer = new DrawListRenderer(fonts);
+        var loop = new FrameLoop(window, engine, renderer, shell, signals, options);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);

@@ -11,7 +11,7 @@ public sealed record DesktopOptions
           --data-dir DIR            keep preferences, credentials and the embedded database in DIR
           --language en|it          play in this language instead of the system's
           --server URL              play against the server at URL instead of starting one
-          --play-level WORLD:INDEX  start straight into a level
+          --play-level WORLD:INDEX  start straight into a level (EmberFall, StarWarden or Bosses; INDEX from 1)
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
           --help                    show this text
@@ -115,7 +115,9 @@ public sealed record DesktopOptions
     static bool IsLevel(string value)
     {
         var colon = value.IndexOf(':');
+        // Levels are numbered from 1 within their world.
         return colon > 0
-            && int.TryParse(value.AsSpan(colon + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _);
+            && int.TryParse(value.AsSpan(colon + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
+            && number >= 1;
     }
 }

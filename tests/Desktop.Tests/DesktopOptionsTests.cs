@@ -53,6 +53,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--play-level", "Bosses" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--play-level", ":2" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--play-level", "Bosses:-1" }, "--play-level must look like WORLD:INDEX")]
+    [InlineData(new[] { "--play-level", "Bosses:0" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be a whole number above 0")]
     [InlineData(new[] { "--frames", "ten" }, "--frames must be a whole number above 0")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames must be a whole number above 0")]

@@ -1,3 +1,4 @@
+using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.Backend;
@@ -126,5 +127,26 @@ public class LoginFlowTests
         Assert.False(harness.Panels.LoginPanel.btnLoginWithApple.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, calls);
         Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void The_form_works_from_the_keyboard_tab_to_the_password_and_enter_to_submit()
+    {
+        using var game = OnlineGame.Start();
+        var harness = game.Harness;
+        harness.Click(game.Login.btnShowRegisterPanel);
+        var form = game.Login.registerModal;
+        Assert.True(form.inputEmail.Field.IsFocused);
+        harness.Engine.Input.TypeText("kim@example.com");
+        harness.Engine.Input.PressKey(Key.Tab);
+        harness.Tick();
+        Assert.True(form.inputPassword.Field.IsFocused);
+        harness.Engine.Input.TypeText("k3y-Board");
+        harness.Engine.Input.PressKey(Key.Enter);
+        harness.Tick();
+
+        game.RunUntil(() => game.State == Home);
+        Assert.Equal("kim@example.com", harness.Preferences.GetString(BaseEnums.User.Email, ""));
+        Assert.Equal("", form.inputPassword.Field.Text);
     }
 }

@@ -17,6 +17,8 @@ public sealed class UIRegisterModal : BaseModal
 
     public bool isNewUser;
 
+    private InputField? focusedLastFrame;
+
     public void Show(bool isNewUser)
     {
         this.isNewUser = isNewUser;
@@ -40,5 +42,20 @@ public sealed class UIRegisterModal : BaseModal
         inputEmail.Field.Unfocus();
         inputPassword.Field.Unfocus();
         SceneObject.SetActive(false);
+    }
+
+    // Keyboard use of the form: Tab and Enter go from the e-mail to the password, Enter in the password submits.
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        var email = inputEmail.Field;
+        var password = inputPassword.Field;
+        if (input.GetKeyDown(Key.Tab))
+            (email.IsFocused ? password : email).Focus();
+        else if (input.GetKeyDown(Key.Enter) && focusedLastFrame == email)
+            password.Focus();
+        else if (input.GetKeyDown(Key.Enter) && focusedLastFrame == password)
+            (isNewUser ? btnRegisterUser : btnLoginUser).Click();
+        focusedLastFrame = Engine.FocusedInput;
     }
 }

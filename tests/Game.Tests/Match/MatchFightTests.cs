@@ -68,7 +68,6 @@ public class MatchFightTests
         var panel = game.Panel;
         game.PressStart();
         game.RunUntilCue();
-        game.Harness.RunUntil(() => true);
         while (!Session.HasPlayerHeroToExecuteSpecialAttack())
             game.TapCorrect();
         Assert.True(MatchGame.Shown(panel.btnExecuteSpecialAttack));
@@ -97,6 +96,12 @@ public class MatchFightTests
         Assert.True(Session.GetEnemyHeroCurrentHp() < enemyHp);
         Assert.True(MatchGame.Shown(panel.btnColor1));
         Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
+
+        // The empty modal area left by the pause lets the taps through.
+        game.RunUntilCue();
+        var combo = Session.GetPlayerComboCounter();
+        game.TapCorrect();
+        Assert.Equal(combo + 1, Session.GetPlayerComboCounter());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class GetHeroesCatalog(ContentJson json) : CloudFunction<NoArgs>
     public sealed record Result(RawJson Heroes, List<OwnedHero> BoughtHeroes);
 
     public override string Name => "getHeroesCatalog";
-    public override bool Writes => false;
+    public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args)
     {

@@ -28,7 +28,6 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
         var gems = await call.Wallet.CreditAsync(Currency.Gems, prize.Gems, $"wheel {prize.Id}");
         player.WheelNextAt = call.NowMs + (long)content.Wheel.Interval.TotalMilliseconds;
         player.WheelPrize = WheelDraw.Next(content.Wheel);
-        await PlayerRows.SaveWheelAsync(call.Work, player);
         return new Result(new Obtained(coins, gems, true, Seconds.Until(player.WheelNextAt, call.NowMs)));
     }
 }

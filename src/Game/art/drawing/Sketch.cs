@@ -10,6 +10,7 @@ namespace Inkbrawl.Art;
 public sealed class Sketch
 {
     private const int CurveSegments = 28;
+    private const float SmallRadius = 10f;
     private readonly List<Mark> marks = new();
 
     /// <summary>Whether nothing has been drawn.</summary>
@@ -161,6 +162,13 @@ public sealed class Sketch
 
         public override void Write(Sprite sprite)
         {
+            // Small ellipses (eyes, dots) need few corners: written as polygons they cost a fraction of the engine's ellipse.
+            var largest = MathF.Max(radii.X, radii.Y);
+            if (largest < SmallRadius)
+            {
+                new PolygonMark(Shapes.Ellipse(center, radii, Math.Clamp((int)MathF.Ceiling(largest * 1.5f), 8, 20)), fill, outline).Write(sprite);
+                return;
+            }
             // Outlines are centred on the edge like a polygon's; the engine draws an ellipse's inside the edge.
             if (outline is { } o)
             {
@@ -211,11 +219,12 @@ public sealed class Sketch
         public override Mark Placed(Matrix3x2 m) =>
             new LineMark(points.Select(p => Vector2.Transform(p, m)).ToArray(), width * ScaleOf(m), Placed(paint, m));
 
+        // A ribbon polygon with round ends, far lighter than a stroke with a join at every point.
         public override void Write(Sprite sprite)
         {
-            sprite.Line(width, paint, points);
-            sprite.Circle(points[0], width / 2f, paint);
-            sprite.Circle(points[^1], width / 2f, paint);
+            sprite.Add(new PolygonShape(Shapes.Ribbon(points, width), paint));
+            foreach (var end in new[] { points[0], points[^1] })
+                sprite.Add(new PolygonShape(Shapes.Ellipse(end, new Vector2(width / 2f), Math.Clamp((int)MathF.Ceiling(width), 8, 16)), paint));
         }
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, width / 2f, ref min, ref max);

@@ -64,8 +64,19 @@ public sealed class ScreenTour : IFrameScript
         foreach (var frame in Settle("login"))
             yield return frame;
 
-        if (GameManager.CustomPanels?.LoginPanel.btnLoginAsGuest is { } guest)
-            Tap(guest);
+        var login = GameManager.CustomPanels.LoginPanel;
+        Tap(login.btnShowRegisterPanel);
+        foreach (var frame in Settle("register"))
+            yield return frame;
+        if (login.registerModal.modalRegister.bntClose is { } close)
+            Tap(close);
+        foreach (var frame in Settle(null))
+            yield return frame;
+
+        Tap(login.btnLoginAsGuest);
+        foreach (var frame in Until("the setup screen", () => State == GameSpecificGameSceneFSMState.Setup, ServerFrames))
+            yield return frame;
+        yield return "setup";
         foreach (var frame in Until("the home screen after a guest login", () => State == GameSpecificGameSceneFSMState.Home, ServerFrames))
             yield return frame;
         foreach (var frame in Settle("home"))

@@ -21,13 +21,12 @@ public static class CloudScriptEndpoint
         var log = app.ServiceProvider.GetService(typeof(ILoggerFactory)) is ILoggerFactory factory
             ? factory.CreateLogger("Inkbrawl.Server.CloudScript")
             : null;
-        app.MapPost("/Client/ExecuteCloudScript", http => api.RunAuthenticatedAsync(http, server.Sessions, async (playerId, args, ct) =>
+        app.MapPost("/Client/ExecuteCloudScript", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
             var name = args.RequiredString("FunctionName", 64);
             var parameter = args.OptionalObject("FunctionParameter");
             args.OptionalBool("GeneratePlayStreamEvent", false);
             args.ThrowIfInvalid();
-            server.RateLimiter.Take(playerId);
             try
             {
                 return new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, ct));

@@ -13,8 +13,6 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
 {
     private readonly Dictionary<string, ICloudFunction> byName = functions.ToDictionary(f => f.Name, StringComparer.Ordinal);
 
-    public IReadOnlyCollection<string> Names => byName.Keys;
-
     public async Task<object> RunAsync(string playerId, string functionName, JsonElement? parameter, CancellationToken ct)
     {
         if (!byName.TryGetValue(functionName, out var function))

@@ -13,7 +13,13 @@ public class MatchFightTests
         game.PressStart();
         game.RunUntilCue();
 
-        game.TapCorrect(5);
+        // The hero strikes in the very frame of the tap, with the move of the button tapped.
+        var figure = game.Harness.Engine.FindObjectsOfType<AnimatorManager>().Single(a => a.container?.Name == "PlayerContainer").heroAnimator!;
+        var first = game.CueShown()!.Value;
+        game.TapCorrect();
+        Assert.True(figure.IsInState("Attack" + ((int)first + 1)));
+
+        game.TapCorrect(4);
         Assert.Equal("5", panel.lblComboCounterNr.Text);
         Assert.Equal(5f / 12f, panel.imgComboCounter.FillAmount, 5);
         var enemyHp = Session.GetEnemyHeroCurrentHp();

@@ -97,21 +97,6 @@ public sealed class Sketch
         return sprite;
     }
 
-    /// <summary>A sprite of this drawing moved and scaled to fill the given bounds' width or height, centred.</summary>
-    public Sprite ToSprite(string name, Rect frame, Rect content)
-    {
-        var sprite = new Sprite(name, frame);
-        WriteTo(sprite, Fit(Bounds, content));
-        return sprite;
-    }
-
-    /// <summary>The placement that fits a rectangle into another, keeping its aspect, centred.</summary>
-    public static Matrix3x2 Fit(Rect from, Rect into)
-    {
-        var scale = MathF.Min(into.Width / from.Width, into.Height / from.Height);
-        return Matrix3x2.CreateTranslation(-from.Center) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(into.Center);
-    }
-
     private abstract class Mark
     {
         public abstract Mark Placed(Matrix3x2 m);

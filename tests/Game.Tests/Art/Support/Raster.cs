@@ -41,13 +41,6 @@ public sealed class Raster
     /// <summary>The pixels more than half covered.</summary>
     public bool[] Mask() => pixels.Select(p => p.W > 0.5f).ToArray();
 
-    /// <summary>The average colour of the covered pixels.</summary>
-    public Vector3 MeanColour()
-    {
-        var covered = pixels.Where(p => p.W > 0.5f).ToList();
-        return covered.Count == 0 ? Vector3.Zero : covered.Aggregate(Vector3.Zero, (s, p) => s + new Vector3(p.X, p.Y, p.Z) / p.W) / covered.Count;
-    }
-
     private void Fill((Vector2 P, Vector4 C) a, (Vector2 P, Vector4 C) b, (Vector2 P, Vector4 C) c)
     {
         var area = Cross(b.P - a.P, c.P - a.P);

@@ -14,7 +14,12 @@ start_test_postgres() {
   local bin; bin="$(postgres_bin)"
   PG_TEST_DIR="$(mktemp -d /tmp/inkbrawl-pg.XXXXXX)"
   local password; password="$(head -c 18 /dev/urandom | base64 | tr -d '/+=')"
-  local port; port="$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')"
+  local port
+  for _ in $(seq 1 100); do
+    port=$((20000 + RANDOM % 40000))
+    # nothing answers on the port: take it
+    if ! (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null; then break; fi
+  done
   printf '%s\n' "$password" > "$PG_TEST_DIR/pwfile"
   mkdir -p "$PG_TEST_DIR/data" "$PG_TEST_DIR/socket"
   chown -R postgres: "$PG_TEST_DIR"

@@ -161,6 +161,7 @@ public static class GalleryPages
                 events.ShowRewardAnimation(5, 50, overlay, shop);
                 break;
             case "adnotready":
+                Global.ApplicationStrings.Action.LblAdNotReady = "No video available right now. Please try again later.";
                 events.ShowAdNotReadyAnimation(overlay, shop);
                 break;
         }

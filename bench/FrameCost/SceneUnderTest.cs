@@ -4,67 +4,113 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Bench.FrameCost;
 
-/// <summary>What the benchmark measures: the real game scene logged in as a guest, or the synthetic screen.</summary>
-public sealed class SceneUnderTest : IAsyncDisposable
+/// <summary>One screen to measure: the real game scene at home or in a match (with a server of its own), or the synthetic screen.</summary>
+/// <remarks>Everything runs on the calling thread, which owns the window's GL context; server calls are waited for.</remarks>
+public sealed class SceneUnderTest : IDisposable
 {
+    const string MatchLevel = "EmberFall:1";
+    // A brisk player: about three taps a second.
+    const int FramesBetweenTaps = 20;
     static readonly TimeSpan ReachTimeout = TimeSpan.FromSeconds(60);
 
+    readonly GameEngine engine;
     readonly EmbeddedServerHost? server;
     readonly DirectoryInfo? dataDirectory;
+    readonly Random random = new(7);
 
-    SceneUnderTest(string description, EmbeddedServerHost? server = null, DirectoryInfo? dataDirectory = null)
+    SceneUnderTest(GameEngine engine, string description, EmbeddedServerHost? server = null, DirectoryInfo? dataDirectory = null)
     {
+        this.engine = engine;
         Description = description;
         this.server = server;
         this.dataDirectory = dataDirectory;
     }
 
+    public static readonly string[] Names = ["home", "match", "synthetic"];
+
     public string Description { get; }
 
-    public static async Task<SceneUnderTest> StartAsync(GameEngine engine, bool synthetic)
+    public bool Taps { get; private init; }
+
+    public static SceneUnderTest Start(GameEngine engine, string name)
     {
-        if (synthetic)
+        if (name == "synthetic")
         {
             SyntheticScene.Build(engine);
-            return new SceneUnderTest("synthetic match screen");
+            return new SceneUnderTest(engine, "synthetic match screen");
         }
         var dataDirectory = Directory.CreateTempSubdirectory("inkbrawl-framecost-");
-        var server = await EmbeddedServerHost.StartAsync(dataDirectory.FullName);
-        GameEntry.Start(engine, new GameStartOptions(server.BaseAddress));
-        var reached = ReachHome(engine);
-        return new SceneUnderTest($"\"Game\" scene, {reached}", server, dataDirectory);
+        var server = EmbeddedServerHost.StartAsync(dataDirectory.FullName).GetAwaiter().GetResult();
+        var match = name == "match";
+        GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
+        var reached = match ? ReachMatch(engine) : ReachHome(engine);
+        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match };
     }
 
-    /// <summary>Lets the scene feed input before a tick, as a player would.</summary>
+    /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>
     public void BeforeTick(int frame)
     {
+        if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
+            return;
+        if (fields.BtnRetryLevel is { IsActiveAndEnabled: true, Interactable: true } retry)
+        {
+            retry.Click();
+            return;
+        }
+        if (fields.BtnStartGame is { IsActiveAndEnabled: true, Interactable: true } start)
+        {
+            start.Click();
+            return;
+        }
+        Button?[] colours = [fields.BtnColor1, fields.BtnColor2, fields.BtnColor3, fields.BtnColor4];
+        if (colours[random.Next(colours.Length)] is { IsActiveAndEnabled: true, Interactable: true } colour)
+            colour.Click();
     }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
-        if (server is not null)
-            await server.DisposeAsync();
+        engine.Shutdown();
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         dataDirectory?.Delete(recursive: true);
     }
 
-    /// <summary>Logs in as a guest and waits (in real time, the server answers on its own threads) for the home screen.</summary>
+    static UIGamePanel.PublicFields? Panel(GameEngine engine) => engine.FindObjectOfType<UIGamePanel>(includeInactive: true)?.Fields;
+
+    static GameSpecificGameSceneFSMState? State(GameEngine engine) =>
+        engine.FindObjectOfType<GameSpecificGameSceneFSM>(includeInactive: true)?.currentState;
+
+    /// <summary>Logs in as a guest and waits (in real time: the server answers on its own threads) for the home screen.</summary>
     static string ReachHome(GameEngine engine)
     {
-        var clock = Stopwatch.StartNew();
         var clicked = false;
-        while (clock.Elapsed < ReachTimeout)
+        return RunUntil(engine, "home screen after a guest login", () =>
         {
-            engine.Tick(1.0 / 60);
-            var state = engine.FindObjectOfType<GameSpecificGameSceneFSM>(includeInactive: true)?.currentState;
-            if (state == GameSpecificGameSceneFSMState.Home)
-                return "home screen after a guest login";
+            var state = State(engine);
             if (state == GameSpecificGameSceneFSMState.Login && !clicked
                 && engine.FindObjectOfType<UILoginPanel>() is { btnLoginAsGuest: { IsActiveAndEnabled: true } guest })
                 clicked = guest.Click();
+            return state == GameSpecificGameSceneFSMState.Home;
+        });
+    }
+
+    /// <summary>The level shortcut logs in and opens the match; the rules are dismissed so the fight runs.</summary>
+    static string ReachMatch(GameEngine engine) =>
+        RunUntil(engine, $"match of {MatchLevel} with a tap every {FramesBetweenTaps} frames", () =>
+            State(engine) == GameSpecificGameSceneFSMState.Game
+            && Panel(engine)?.BtnStartGame is { IsActiveAndEnabled: true, Interactable: true } start
+            && start.Click());
+
+    static string RunUntil(GameEngine engine, string goal, Func<bool> reached)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < ReachTimeout)
+        {
+            engine.Tick(1.0 / 60);
+            if (reached())
+                return goal;
             Thread.Sleep(1);
         }
-        var reached = engine.FindObjectOfType<GameSpecificGameSceneFSM>(includeInactive: true)?.currentState;
-        Console.Error.WriteLine($"the home screen was not reached within {ReachTimeout.TotalSeconds} s; measuring the {reached} screen");
-        return $"{reached} screen (home not reached)";
+        Console.Error.WriteLine($"not reached within {ReachTimeout.TotalSeconds} s: {goal}; measuring the {State(engine)} screen");
+        return $"{State(engine)} screen ({goal} not reached)";
     }
 }

@@ -1,4 +1,5 @@
 using Inkbrawl.Desktop.Audio;
+using Inkbrawl.Desktop.Automation;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Desktop.Rendering;
@@ -53,12 +54,21 @@ public static class DesktopApp
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning);
         using var signals = new TerminationSignals();
-        var loop = new FrameLoop(window, engine, new DrawListRenderer(fonts), shell, signals, options);
+        using var renderer = new DrawListRenderer(fonts);
+        var script = Script(options, engine);
+        var loop = new FrameLoop(window, engine, renderer, shell, signals, script);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
         loop.Run(() => ServerAddress(options, serverStart, log), address => GameEntry.Start(engine, start(address)));
-        return 0;
+        return script is { Failed: true } ? 1 : 0;
+    }
+
+    static IFrameScript? Script(DesktopOptions options, GameEngine engine)
+    {
+        if (options.TourDirectory is { } tour)
+            return new ScreenTour(engine, tour);
+        return options.FrameLimit is { } frames ? new FrameLimitScript(frames, options.ScreenshotFile) : null;
     }
 
     /// <summary>Null while the embedded server is still starting.</summary>

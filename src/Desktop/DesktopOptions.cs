@@ -11,9 +11,10 @@ public sealed record DesktopOptions
           --data-dir DIR            keep preferences, credentials and the embedded database in DIR
           --language en|it          play in this language instead of the system's
           --server URL              play against the server at URL instead of starting one
-          --play-level WORLD:INDEX  start straight into a level
+          --play-level WORLD:INDEX  start straight into a level (EmberFall, StarWarden or Bosses; INDEX from 1)
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
+          --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
           --help                    show this text
         """;
 
@@ -23,6 +24,7 @@ public sealed record DesktopOptions
     public string? PlayLevel { get; init; }
     public string? ScreenshotFile { get; init; }
     public int? Frames { get; init; }
+    public string? TourDirectory { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -55,7 +57,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -72,6 +74,11 @@ public sealed record DesktopOptions
             if (next is null)
                 return null;
             options = next;
+        }
+        if (options.TourDirectory is not null && (options.FrameLimit is not null || options.PlayLevel is not null))
+        {
+            error = "--tour plays by itself and cannot be combined with --screenshot, --frames or --play-level";
+            return null;
         }
         return options;
     }
@@ -99,6 +106,8 @@ public sealed record DesktopOptions
                     return options with { PlayLevel = value };
                 error = $"--play-level must look like WORLD:INDEX, not '{value}'";
                 return null;
+            case "--tour":
+                return options with { TourDirectory = value };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };
@@ -115,7 +124,9 @@ public sealed record DesktopOptions
     static bool IsLevel(string value)
     {
         var colon = value.IndexOf(':');
+        // Levels are numbered from 1 within their world.
         return colon > 0
-            && int.TryParse(value.AsSpan(colon + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _);
+            && int.TryParse(value.AsSpan(colon + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
+            && number >= 1;
     }
 }

@@ -1,3 +1,4 @@
+using Inkbrawl.Desktop.Automation;
 using Inkbrawl.Desktop.Input;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
@@ -6,7 +7,8 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop;
 
 /// <summary>One frame after another: input, tick, draw, present, until the player or the game ends it.</summary>
-public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, DesktopOptions options)
+/// <remarks>With a script the game plays by itself, stepping by the target frame time, so a frame count always shows the same moment.</remarks>
+public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, IFrameScript? script)
 {
     // Longer frames (a dragged window, a debugger stop) would make the game jump ahead.
     const double LongestStep = 0.25;
@@ -18,11 +20,10 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     int appliedVSync = -1;
     bool? appliedCursor;
 
-    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; the game starts once its server is known.</summary>
+    /// <summary>Runs until the window closes, the game quits or the script ends; the game starts once its server is known.</summary>
     public void Run(Func<Uri?> serverAddress, Action<Uri> startGame)
     {
         var started = false;
-        var frames = 0;
         ApplySettings();
         while (true)
         {
@@ -41,14 +42,11 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
             renderer.Draw(drawList, window.Letterbox);
             Raylib.EndMode2D();
             DrawListRenderer.EndFrame();
-            if (started)
-                frames++;
-            var last = options.FrameLimit is { } limit && frames >= limit;
-            if (last && options.ScreenshotFile is { } file)
+            if (started && script?.CaptureFile is { } file)
                 ScreenCapture.SavePng(file);
             Raylib.EndDrawing();
 
-            if (last || shell.QuitRequested || window.CloseRequested || signals.Requested)
+            if (script is { Finished: true } || shell.QuitRequested || window.CloseRequested || signals.Requested)
                 break;
         }
         engine.Shutdown();
@@ -56,6 +54,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
 
     void Step()
     {
+        script?.BeforeTick();
         input.Feed(window.Letterbox);
         pause.Update(window.Focused, window.Minimised);
         engine.Tick(StepSeconds());
@@ -63,10 +62,9 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
         engine.Render(drawList);
     }
 
-    /// <summary>Automated runs step by the target frame time, so the same frame count shows the same moment.</summary>
     double StepSeconds()
     {
-        if (options.FrameLimit is not null)
+        if (script is not null)
             return 1.0 / (engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60);
         return Math.Min(Raylib.GetFrameTime(), LongestStep);
     }

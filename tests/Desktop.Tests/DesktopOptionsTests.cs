@@ -53,17 +53,30 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--play-level", "Bosses" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--play-level", ":2" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--play-level", "Bosses:-1" }, "--play-level must look like WORLD:INDEX")]
+    [InlineData(new[] { "--play-level", "Bosses:0" }, "--play-level must look like WORLD:INDEX")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be a whole number above 0")]
     [InlineData(new[] { "--frames", "ten" }, "--frames must be a whole number above 0")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames must be a whole number above 0")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--help=yes" }, "--help takes no value")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--frames", "5" }, "--tour plays by itself")]
+    [InlineData(new[] { "--screenshot", "a.png", "--tour", "/tmp/t" }, "--tour plays by itself")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--play-level", "Bosses:1" }, "--tour plays by itself")]
     public void BadArgumentsAreRefusedWithAReason(string[] args, string reason)
     {
         var options = DesktopOptions.Parse(args, out var error);
 
         Assert.Null(options);
         Assert.StartsWith(reason, error);
+    }
+
+    [Fact]
+    public void ATourRunsWithoutAFrameLimit()
+    {
+        var options = DesktopOptions.Parse(["--tour", "shots", "--data-dir", "d"], out _)!;
+
+        Assert.Equal("shots", options.TourDirectory);
+        Assert.Null(options.FrameLimit);
     }
 
     [Fact]

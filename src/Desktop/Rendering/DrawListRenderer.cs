@@ -9,12 +9,13 @@ namespace Inkbrawl.Desktop.Rendering;
 /// Rasterises the engine's draw list with Raylib. Expects to run inside BeginMode2D with the window's
 /// letterbox camera, so every coordinate stays in design pixels; only scissor rectangles are in window pixels.
 /// </summary>
-public sealed class DrawListRenderer(FontSet fonts)
+public sealed class DrawListRenderer(FontSet fonts) : IDisposable
 {
+    readonly TriangleBuffer triangles = new();
     long driverTicks;
     Rect clip;
 
-    /// <summary>Time the last <see cref="Draw"/> spent handing finished batches to the graphics driver.</summary>
+    /// <summary>Time the last <see cref="Draw"/> spent in the graphics driver: vertex upload, batch flushes, triangle draws.</summary>
     public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, driverTicks);
 
     /// <summary>Issues the list's drawing; the scissor stays on until <see cref="EndFrame"/>, after EndMode2D has flushed.</summary>
@@ -27,13 +28,15 @@ public sealed class DrawListRenderer(FontSet fonts)
         Scissor(surface, box);
         FillSurface(surface, list.ClearColor);
 
-        var vertices = list.Vertices;
+        var start = Stopwatch.GetTimestamp();
+        triangles.Upload(list.Vertices);
+        driverTicks += Stopwatch.GetTimestamp() - start;
         foreach (ref readonly var command in list.Commands)
         {
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(vertices.Slice(command.First, command.Count));
+                    DrawTriangles(command.First, command.Count);
                     break;
                 case DrawCommandKind.Text:
                     DrawText(command, box);
@@ -46,6 +49,8 @@ public sealed class DrawListRenderer(FontSet fonts)
     }
 
     public static void EndFrame() => Raylib.EndScissorMode();
+
+    public void Dispose() => triangles.Dispose();
 
     static void FillSurface(Rect surface, Color32 color)
     {
@@ -60,23 +65,13 @@ public sealed class DrawListRenderer(FontSet fonts)
         Rlgl.End();
     }
 
-    static void DrawTriangles(ReadOnlySpan<DrawVertex> vertices)
+    void DrawTriangles(int first, int count)
     {
-        if (vertices.Length < 3)
+        if (count < 3)
             return;
-        Rlgl.Begin(DrawMode.Triangles);
-        var color = vertices[0].Color;
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (ref readonly var vertex in vertices)
-        {
-            if (vertex.Color != color)
-            {
-                color = vertex.Color;
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            }
-            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
-        }
-        Rlgl.End();
+        var start = Stopwatch.GetTimestamp();
+        triangles.Draw(first, count - count % 3);
+        driverTicks += Stopwatch.GetTimestamp() - start;
     }
 
     void DrawText(in DrawCommand command, Letterbox box)

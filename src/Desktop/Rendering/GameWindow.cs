@@ -41,6 +41,8 @@ public sealed class GameWindow : IDisposable
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
+        // Below a quarter of the design size the texts stop being readable.
+        Raylib.SetWindowMinSize((int)Letterbox.DefaultDesignWidth / 4, (int)Letterbox.DefaultDesignHeight / 4);
         SetIcon();
         var window = new GameWindow();
         window.UpdateLetterbox();

@@ -20,7 +20,7 @@ public sealed class AccountService(IGameDatabase database, PasswordHasher hasher
         var key = Credentials.NormaliseEmail(email);
         Credentials.CheckNewPassword(password);
         var name = displayName is null ? null : Credentials.CheckDisplayName(displayName);
-        var hash = hasher.Hash(password); // slow on purpose: done before the transaction opens
+        var hash = await hasher.HashAsync(password, ct); // slow on purpose: done before the transaction opens
         try
         {
             return await database.WriteAsync(async work =>
@@ -50,7 +50,7 @@ public sealed class AccountService(IGameDatabase database, PasswordHasher hasher
         if (account.Banned)
             throw new ApiException(ApiError.AccountBanned, "This account is banned.");
 
-        var matches = hasher.Verify(password, account.PasswordHash);
+        var matches = await hasher.VerifyAsync(password, account.PasswordHash, ct);
         await database.WriteAsync(async work =>
         {
             if (matches)

@@ -12,7 +12,14 @@ public sealed class PasswordHasher(int iterations)
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
+    // each hash takes a core for a noticeable time; a flood of logins queues here instead of taking every thread
+    private readonly SemaphoreSlim cores = new(Environment.ProcessorCount, Environment.ProcessorCount);
+
     public int Iterations { get; } = iterations > 0 ? iterations : throw new ArgumentOutOfRangeException(nameof(iterations));
+
+    public Task<string> HashAsync(string password, CancellationToken ct) => OnACoreAsync(() => Hash(password), ct);
+
+    public Task<bool> VerifyAsync(string password, string stored, CancellationToken ct) => OnACoreAsync(() => Verify(password, stored), ct);
 
     public string Hash(string password)
     {
@@ -29,6 +36,19 @@ public sealed class PasswordHasher(int iterations)
         var salt = Convert.FromBase64String(parts[2]);
         var expected = Convert.FromBase64String(parts[3]);
         return CryptographicOperations.FixedTimeEquals(Derive(password, salt, storedIterations), expected);
+    }
+
+    private async Task<T> OnACoreAsync<T>(Func<T> work, CancellationToken ct)
+    {
+        await cores.WaitAsync(ct);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            cores.Release();
+        }
     }
 
     private static byte[] Derive(string password, byte[] salt, int iterations) =>

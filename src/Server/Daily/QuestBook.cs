@@ -26,7 +26,6 @@ public sealed class QuestBook
         {
             await QuestRows.ClearAsync(call.Work, call.PlayerId);
             call.Player.QuestDay = today;
-            await PlayerRows.SaveQuestDayAsync(call.Work, call.Player);
             return new QuestBook(call, content, []);
         }
         return new QuestBook(call, content, await QuestRows.LoadAsync(call.Work, call.PlayerId));
@@ -36,17 +35,23 @@ public sealed class QuestBook
 
     public (int Progress, bool Claimed) StateOf(string questType) => state.GetValueOrDefault(questType);
 
-    /// <summary>Adds progress to a quest of that type, never past its goal; nothing for a type the title has no quest of.</summary>
-    public async Task AdvanceAsync(string questType, int amount)
+    /// <summary>Adds progress to quests of those types, never past their goals; types the title has no quest of are skipped.</summary>
+    public async Task AdvanceAsync(params (string QuestType, int Amount)[] steps)
     {
-        if (amount <= 0 || content.FindQuest(questType) is not { } quest)
-            return;
-        var (progress, claimed) = StateOf(questType);
-        var next = (int)Math.Min(quest.Goal, (long)progress + amount);
-        if (next == progress)
-            return;
-        state[questType] = (next, claimed);
-        await QuestRows.SaveAsync(call.Work, call.PlayerId, questType, next, claimed);
+        var changed = new List<(string, int, bool)>(steps.Length);
+        foreach (var (questType, amount) in steps)
+        {
+            if (amount <= 0 || content.FindQuest(questType) is not { } quest)
+                continue;
+            var (progress, claimed) = StateOf(questType);
+            var next = (int)Math.Min(quest.Goal, (long)progress + amount);
+            if (next == progress)
+                continue;
+            state[questType] = (next, claimed);
+            changed.Add((questType, next, claimed));
+        }
+        if (changed.Count > 0)
+            await QuestRows.SaveAsync(call.Work, call.PlayerId, changed);
     }
 
     /// <summary>Marks a finished quest claimed and counts the claim toward "CompleteQuests"; false when it cannot be claimed.</summary>
@@ -56,8 +61,8 @@ public sealed class QuestBook
         if (claimed || progress < quest.Goal)
             return false;
         state[quest.Type] = (progress, true);
-        await QuestRows.SaveAsync(call.Work, call.PlayerId, quest.Type, progress, true);
-        await AdvanceAsync(ContentKeys.QuestType.CompleteQuests, 1);
+        await QuestRows.SaveAsync(call.Work, call.PlayerId, [(quest.Type, progress, true)]);
+        await AdvanceAsync((ContentKeys.QuestType.CompleteQuests, 1));
         return true;
     }
 }

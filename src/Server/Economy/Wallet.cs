@@ -4,8 +4,8 @@ using Inkbrawl.Server.Storage;
 namespace Inkbrawl.Server.Economy;
 
 /// <summary>
-/// Balance changes on the locked player row. Each change writes its ledger row in the same transaction,
-/// so the ledger's sums always equal the balances; nothing ever takes a balance below zero.
+/// Balance changes on the locked player row. Each change writes its ledger row in the same transaction
+/// as the row itself, so the ledger's sums always equal the balances; nothing takes a balance below zero.
 /// </summary>
 public sealed class Wallet(DbWork work, PlayerRow player, long now)
 {
@@ -34,18 +34,8 @@ public sealed class Wallet(DbWork work, PlayerRow player, long now)
 
     private async Task ApplyAsync(string currency, long delta, string reason)
     {
-        // the column comes from the two known codes, never from the request
-        var column = currency switch
-        {
-            Currency.Coins => "coins",
-            Currency.Gems => "gems",
-            _ => throw new ArgumentException($"Unknown currency {currency}.", nameof(currency)),
-        };
-        var changed = await work.ExecuteAsync(
-            $"UPDATE players SET {column} = {column} + @d WHERE player_id = @p AND {column} + @d >= 0",
-            ("@d", delta), ("@p", player.PlayerId));
-        if (changed != 1)
-            throw new InvalidOperationException("The balance would have gone below zero.");
+        if (!Currency.IsKnown(currency))
+            throw new ArgumentException($"Unknown currency {currency}.", nameof(currency));
         await work.ExecuteAsync(
             "INSERT INTO ledger (player_id, currency, amount, reason, created_at) VALUES (@p, @c, @a, @r, @t)",
             ("@p", player.PlayerId), ("@c", currency), ("@a", delta), ("@r", reason), ("@t", now));

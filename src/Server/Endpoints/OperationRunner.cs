@@ -10,6 +10,8 @@ public sealed class OperationRunner(ILogger log)
 {
     public const string TicketHeader = "X-Authorization";
 
+    public ILogger Log => log;
+
     public async Task RunAsync(HttpContext http, Func<ArgumentReader, CancellationToken, Task<object>> operation)
     {
         var ct = http.RequestAborted;
@@ -34,12 +36,13 @@ public sealed class OperationRunner(ILogger log)
         }
     }
 
-    /// <summary>Same as <see cref="RunAsync"/>, for operations that need the caller's session.</summary>
-    public Task RunAuthenticatedAsync(HttpContext http, Sessions.SessionService sessions,
+    /// <summary>Same as <see cref="RunAsync"/>, for operations that need the caller's session; each counts against the player's call limit.</summary>
+    public Task RunAuthenticatedAsync(HttpContext http, Hosting.ServerContext server,
         Func<string, ArgumentReader, CancellationToken, Task<object>> operation) =>
         RunAsync(http, async (args, ct) =>
         {
-            var playerId = await sessions.AuthenticateAsync(http.Request.Headers[TicketHeader].ToString(), ct);
+            var playerId = await server.Sessions.AuthenticateAsync(http.Request.Headers[TicketHeader].ToString(), ct);
+            server.RateLimiter.Take(playerId);
             return await operation(playerId, args, ct);
         });
 }

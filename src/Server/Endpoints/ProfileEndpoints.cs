@@ -11,7 +11,7 @@ public static class ProfileEndpoints
 
     public static void MapProfileEndpoints(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
     {
-        app.MapPost("/Client/GetPlayerProfile", http => api.RunAuthenticatedAsync(http, server.Sessions, async (playerId, args, ct) =>
+        app.MapPost("/Client/GetPlayerProfile", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
             var requested = args.OptionalString("PlayFabId", 64);
             args.OptionalObject("ProfileConstraints");
@@ -23,7 +23,7 @@ public static class ProfileEndpoints
             return new { PlayerProfile = new PlayerProfile(playerId, server.Options.TitleId, name) };
         }));
 
-        app.MapPost("/Client/UpdateUserTitleDisplayName", http => api.RunAuthenticatedAsync(http, server.Sessions, async (playerId, args, ct) =>
+        app.MapPost("/Client/UpdateUserTitleDisplayName", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
             var requested = args.RequiredString("DisplayName", 64);
             args.ThrowIfInvalid();

@@ -22,7 +22,6 @@ public sealed class AddGameWonExtraCoinsAfterAds(TitleContent content) : CloudFu
             return new Result(0);
         var paid = await call.Wallet.CreditAsync(Currency.Coins, player.BonusCoins, $"extra coins {level.World} {level.Index}");
         player.BonusCoins = 0;
-        await PlayerRows.SaveBonusAsync(call.Work, player);
         return new Result((int)paid);
     }
 }

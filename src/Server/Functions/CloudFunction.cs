@@ -1,3 +1,4 @@
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
@@ -6,7 +7,9 @@ namespace Inkbrawl.Server.Functions;
 public abstract class CloudFunction<TArgs> : ICloudFunction
 {
     public abstract string Name { get; }
-    public virtual bool Writes => true;
+    public virtual FunctionAccess Access => FunctionAccess.Writes;
+
+    public virtual bool IsWriteDue(PlayerRow player, long nowMs) => true;
 
     public Func<FunctionCall, Task<object>> Prepare(ArgumentReader args)
     {

@@ -13,18 +13,38 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
 {
     private readonly Dictionary<string, ICloudFunction> byName = functions.ToDictionary(f => f.Name, StringComparer.Ordinal);
 
-    public IReadOnlyCollection<string> Names => byName.Keys;
-
     public async Task<object> RunAsync(string playerId, string functionName, JsonElement? parameter, CancellationToken ct)
     {
         if (!byName.TryGetValue(functionName, out var function))
             throw ApiException.InvalidField("FunctionName", $"There is no function named '{functionName}'.");
         var work = function.Prepare(new ArgumentReader(parameter));
-        Func<DbWork, Task<object>> unit = async db =>
+        switch (function.Access)
         {
-            var player = await PlayerRows.LoadAsync(db, playerId);
-            return await work(new FunctionCall(db, player, clock.GetUtcNow()));
-        };
-        return function.Writes ? await database.WriteAsync(unit, ct) : await database.ReadAsync(unit, ct);
+            case FunctionAccess.Reads:
+                return (await database.ReadAsync(db => RunAsync(db, playerId, work, _ => true, writing: false), ct))!;
+            case FunctionAccess.WritesWhenDue:
+                // most calls find nothing due and are answered from a snapshot, off the single writer
+                var answer = await database.ReadAsync(
+                    db => RunAsync(db, playerId, work, call => !function.IsWriteDue(call.Player, call.NowMs), writing: false), ct);
+                return answer ?? (await database.WriteAsync(db => RunAsync(db, playerId, work, _ => true, writing: true), ct))!;
+            default:
+                return (await database.WriteAsync(db => RunAsync(db, playerId, work, _ => true, writing: true), ct))!;
+        }
+    }
+
+    private async Task<object?> RunAsync(DbWork db, string playerId, Func<FunctionCall, Task<object>> work, Func<FunctionCall, bool> proceed, bool writing)
+    {
+        var loaded = await PlayerRows.LoadAsync(db, playerId);
+        var call = new FunctionCall(db, loaded with { }, clock.GetUtcNow());
+        if (!proceed(call))
+            return null;
+        var result = await work(call);
+        if (call.Player != loaded)
+        {
+            if (!writing)
+                throw new InvalidOperationException("A function changed the player's row while only reading.");
+            await PlayerRows.SaveAsync(db, call.Player);
+        }
+        return result;
     }
 }

@@ -47,12 +47,10 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
         call.Player.BonusWorld = level.World;
         call.Player.BonusLevel = level.Index;
         call.Player.BonusCoins = level.ExtraCoins;
-        await PlayerRows.SaveBonusAsync(call.Work, call.Player);
 
         var quests = await QuestBook.OpenAsync(call, content);
-        await quests.AdvanceAsync(ContentKeys.QuestType.WinMatch, 1);
-        await quests.AdvanceAsync(DefeatQuestOf(level.World), level.Enemies.Length);
-        await quests.AdvanceAsync(ContentKeys.QuestType.GainCoins, coins);
+        await quests.AdvanceAsync(
+            (ContentKeys.QuestType.WinMatch, 1), (DefeatQuestOf(level.World), level.Enemies.Length), (ContentKeys.QuestType.GainCoins, coins));
 
         return new Result(coins, grown.Stats.Level > owned.Stats.Level, level.RewardExp, grown.Stats);
     }

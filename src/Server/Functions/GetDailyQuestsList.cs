@@ -1,5 +1,6 @@
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
@@ -12,6 +13,9 @@ public sealed class GetDailyQuestsList(TitleContent content) : CloudFunction<NoA
     public sealed record Result(int RemainingTime, List<Quest> DailyQuestsList);
 
     public override string Name => "getDailyQuestsList";
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => player.QuestDay != Seconds.UtcDay(nowMs);
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

@@ -11,7 +11,7 @@ public sealed class GetGameSettings(TitleContent content, ContentJson json) : Cl
     public sealed record Result(Balances UserCurrencies, RawJson PurchaseSettings, RawJson HeroStatsVariants, Announcement NextComingHero, RawJson ApplicationStrings);
 
     public override string Name => "getGameSettings";
-    public override bool Writes => false;
+    public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override string Parse(ArgumentReader args) => args.RequiredOneOf("Language", ContentKeys.Language.All);
 

@@ -9,7 +9,7 @@ public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
     public sealed record Result(RawJson EmbLevels, RawJson SwdLevels, RawJson BossesLevels, int EmberFall, int StarWarden, int Bosses);
 
     public override string Name => "getLevels";
-    public override bool Writes => false;
+    public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

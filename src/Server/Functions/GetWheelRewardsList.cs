@@ -13,18 +13,19 @@ public sealed class GetWheelRewardsList(TitleContent content) : CloudFunction<No
     public sealed record Result(string PrizeWonId, int MissingTime, List<Sector> WheelRewardsList);
 
     public override string Name => "getWheelRewardsList";
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    // a stored prize the wheel no longer has (the content changed) is drawn again
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => !WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize);
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
-    protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
+    protected override Task<object> RunAsync(FunctionCall call, NoArgs args)
     {
         var player = call.Player;
-        if (player.WheelPrize is null)
-        {
+        if (!WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize))
             player.WheelPrize = WheelDraw.Next(content.Wheel);
-            await PlayerRows.SaveWheelAsync(call.Work, player);
-        }
         var sectors = content.Wheel.Sectors.Select(s => new Sector(s.Coins, s.Gems, s.Id)).ToList();
-        return new Result(player.WheelPrize, Seconds.Until(player.WheelNextAt, call.NowMs), sectors);
+        return Task.FromResult<object>(new Result(player.WheelPrize!, Seconds.Until(player.WheelNextAt, call.NowMs), sectors));
     }
 }

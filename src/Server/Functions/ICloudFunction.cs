@@ -1,3 +1,4 @@
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
@@ -7,8 +8,10 @@ public interface ICloudFunction
 {
     string Name { get; }
 
-    /// <summary>False for functions that only read: they run on a snapshot and take no lock.</summary>
-    bool Writes { get; }
+    FunctionAccess Access { get; }
+
+    /// <summary>For <see cref="FunctionAccess.WritesWhenDue"/>: whether this call has something to write.</summary>
+    bool IsWriteDue(PlayerRow player, long nowMs);
 
     /// <summary>Checks the argument object (throwing the 1000 refusal) and returns the work to run in the transaction.</summary>
     Func<FunctionCall, Task<object>> Prepare(ArgumentReader args);

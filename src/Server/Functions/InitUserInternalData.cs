@@ -26,7 +26,7 @@ public sealed class InitUserInternalData(TitleContent content) : CloudFunction<N
             await HeroRows.InsertAsync(call.Work, call.PlayerId, HeroGrowth.FromCatalog(content.StartingHero));
         foreach (var world in ContentKeys.LevelWorld.All)
             await WorldRows.SaveAsync(call.Work, call.PlayerId, world, 0);
-        await PlayerRows.MarkInitializedAsync(call.Work, call.Player);
+        call.Player.Initialized = true;
         return new Result(true);
     }
 }

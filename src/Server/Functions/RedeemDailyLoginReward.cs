@@ -29,7 +29,6 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
         var gems = await call.Wallet.CreditAsync(Currency.Gems, day.Gems, reason);
         call.Player.DailyCount = dayIndex + 1;
         call.Player.DailyNextAt = call.NowMs + (long)content.DailyCalendar.Interval.TotalMilliseconds;
-        await PlayerRows.SaveDailyAsync(call.Work, call.Player);
         return new Result(new Redeemed(coins, gems, true, Seconds.Until(call.Player.DailyNextAt, call.NowMs)));
     }
 }

@@ -16,7 +16,9 @@ public static class ServerApp
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = Protocol.RequestBody.MaxBytes + 1;
+            // the operations refuse bodies over 64 KiB themselves; up to this much more is still read off the
+            // connection after the refusal, so the client gets its reply rather than a reset
+            kestrel.Limits.MaxRequestBodySize = 1024 * 1024;
         });
         builder.Logging.ClearProviders();
         if (!options.Quiet)

@@ -1,7 +1,7 @@
 namespace Inkbrawl.Server.Players;
 
-/// <summary>The player's own row: the wallet and the state of the timed features. Locked first by every writing function.</summary>
-public sealed class PlayerRow
+/// <summary>The player's own row: the wallet and the state of the timed features. Locked first by every writing function, written back once at its end if it changed.</summary>
+public sealed record PlayerRow
 {
     public required string PlayerId { get; init; }
     public long Coins { get; set; }

@@ -13,26 +13,14 @@ public static class PlayerRows
         await work.QuerySingleAsync($"SELECT {Columns} FROM players WHERE player_id = @p{work.RowLock}", Read, ("@p", playerId))
         ?? throw new InvalidOperationException("The session's player has no player row.");
 
-    public static Task SaveDailyAsync(DbWork work, PlayerRow row) =>
-        work.ExecuteAsync("UPDATE players SET daily_count = @c, daily_next_at = @n WHERE player_id = @p",
-            ("@c", (long)row.DailyCount), ("@n", row.DailyNextAt), ("@p", row.PlayerId));
-
-    public static Task SaveWheelAsync(DbWork work, PlayerRow row) =>
-        work.ExecuteAsync("UPDATE players SET wheel_prize = @w, wheel_next_at = @n WHERE player_id = @p",
-            ("@w", row.WheelPrize), ("@n", row.WheelNextAt), ("@p", row.PlayerId));
-
-    public static Task SaveQuestDayAsync(DbWork work, PlayerRow row) =>
-        work.ExecuteAsync("UPDATE players SET quest_day = @d WHERE player_id = @p", ("@d", row.QuestDay), ("@p", row.PlayerId));
-
-    public static Task SaveBonusAsync(DbWork work, PlayerRow row) =>
-        work.ExecuteAsync("UPDATE players SET bonus_world = @w, bonus_level = @l, bonus_coins = @c WHERE player_id = @p",
-            ("@w", row.BonusWorld), ("@l", (long)row.BonusLevel), ("@c", row.BonusCoins), ("@p", row.PlayerId));
-
-    public static Task MarkInitializedAsync(DbWork work, PlayerRow row)
-    {
-        row.Initialized = true;
-        return work.ExecuteAsync("UPDATE players SET initialized = 1 WHERE player_id = @p", ("@p", row.PlayerId));
-    }
+    /// <summary>Writes the whole row back; the database refuses a negative balance as a last guard.</summary>
+    public static Task SaveAsync(DbWork work, PlayerRow row) =>
+        work.ExecuteAsync(
+            "UPDATE players SET coins = @coins, gems = @gems, initialized = @init, daily_count = @dc, daily_next_at = @dn, " +
+            "wheel_prize = @wp, wheel_next_at = @wn, quest_day = @qd, bonus_world = @bw, bonus_level = @bl, bonus_coins = @bc WHERE player_id = @p",
+            ("@coins", row.Coins), ("@gems", row.Gems), ("@init", row.Initialized ? 1L : 0L), ("@dc", (long)row.DailyCount), ("@dn", row.DailyNextAt),
+            ("@wp", row.WheelPrize), ("@wn", row.WheelNextAt), ("@qd", row.QuestDay), ("@bw", row.BonusWorld), ("@bl", (long)row.BonusLevel),
+            ("@bc", row.BonusCoins), ("@p", row.PlayerId));
 
     private static PlayerRow Read(DbDataReader r) => new()
     {

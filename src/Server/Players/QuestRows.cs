@@ -12,11 +12,23 @@ public static class QuestRows
         return rows.ToDictionary(r => r.Item1, r => (r.Item2, r.Item3), StringComparer.Ordinal);
     }
 
-    public static Task SaveAsync(DbWork work, string playerId, string questType, int progress, bool claimed) =>
-        work.ExecuteAsync(
-            "INSERT INTO quests (player_id, quest_type, progress, claimed) VALUES (@p, @q, @g, @c) " +
+    /// <summary>Writes the given quests' rows in one statement.</summary>
+    public static Task SaveAsync(DbWork work, string playerId, IReadOnlyList<(string Type, int Progress, bool Claimed)> quests)
+    {
+        var values = new List<(string, object?)>(1 + 3 * quests.Count) { ("@p", playerId) };
+        var rows = new List<string>(quests.Count);
+        for (var i = 0; i < quests.Count; i++)
+        {
+            rows.Add($"(@p, @q{i}, @g{i}, @c{i})");
+            values.Add(($"@q{i}", quests[i].Type));
+            values.Add(($"@g{i}", (long)quests[i].Progress));
+            values.Add(($"@c{i}", quests[i].Claimed ? 1L : 0L));
+        }
+        return work.ExecuteAsync(
+            $"INSERT INTO quests (player_id, quest_type, progress, claimed) VALUES {string.Join(", ", rows)} " +
             "ON CONFLICT (player_id, quest_type) DO UPDATE SET progress = excluded.progress, claimed = excluded.claimed",
-            ("@p", playerId), ("@q", questType), ("@g", (long)progress), ("@c", claimed ? 1L : 0L));
+            [.. values]);
+    }
 
     public static Task ClearAsync(DbWork work, string playerId) =>
         work.ExecuteAsync("DELETE FROM quests WHERE player_id = @p", ("@p", playerId));

@@ -6,52 +6,84 @@ namespace Inkbrawl.Server.Storage;
 /// One open transaction. All SQL goes through here with named parameters, never string building,
 /// so outside input can never change what a statement does.
 /// </summary>
-public sealed class DbWork(DbConnection connection, DbTransaction transaction, string rowLockClause)
+public sealed class DbWork(ICommandSource commands, DbTransaction transaction, string rowLockClause)
 {
     /// <summary>Appended to a SELECT that must lock the rows it reads (empty where the transaction already excludes other writers).</summary>
     public string RowLock { get; } = rowLockClause;
 
     public async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
     {
-        await using var command = Create(sql, args);
-        return await command.ExecuteNonQueryAsync();
+        var command = Create(sql, args);
+        try
+        {
+            return await command.ExecuteNonQueryAsync();
+        }
+        finally
+        {
+            commands.Return(command);
+        }
     }
 
     public async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
     {
-        await using var command = Create(sql, args);
-        var value = await command.ExecuteScalarAsync();
+        var value = await ScalarAsync(sql, args);
         return value is null or DBNull ? null : Convert.ToInt64(value);
     }
 
     public async Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args)
     {
-        await using var command = Create(sql, args);
-        var value = await command.ExecuteScalarAsync();
+        var value = await ScalarAsync(sql, args);
         return value is null or DBNull ? null : (string)value;
     }
 
     public async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
     {
-        await using var command = Create(sql, args);
-        await using var reader = await command.ExecuteReaderAsync();
-        var rows = new List<T>();
-        while (await reader.ReadAsync())
-            rows.Add(map(reader));
-        return rows;
+        var command = Create(sql, args);
+        try
+        {
+            await using var reader = await command.ExecuteReaderAsync();
+            var rows = new List<T>();
+            while (await reader.ReadAsync())
+                rows.Add(map(reader));
+            return rows;
+        }
+        finally
+        {
+            commands.Return(command);
+        }
     }
 
     public async Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
         where T : class
     {
-        await using var command = Create(sql, args);
-        await using var reader = await command.ExecuteReaderAsync();
-        return await reader.ReadAsync() ? map(reader) : null;
+        var command = Create(sql, args);
+        try
+        {
+            await using var reader = await command.ExecuteReaderAsync();
+            return await reader.ReadAsync() ? map(reader) : null;
+        }
+        finally
+        {
+            commands.Return(command);
+        }
+    }
+
+    private async Task<object?> ScalarAsync(string sql, (string Name, object? Value)[] args)
+    {
+        var command = Create(sql, args);
+        try
+        {
+            return await command.ExecuteScalarAsync();
+        }
+        finally
+        {
+            commands.Return(command);
+        }
     }
 
     private DbCommand Create(string sql, (string Name, object? Value)[] args)
     {
-        var command = connection.CreateCommand();
+        var command = commands.Rent(sql);
         command.Transaction = transaction;
         command.CommandText = sql;
         foreach (var (name, value) in args)

@@ -106,5 +106,14 @@ public class MatchEndTests
         Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
         Assert.NotNull(game.CueShown());
         Assert.Equal(Session.GetEnemyHeroCatalogElement().Name, panel.lblEnemyHeroName.Text);
+
+        // Having won once, the rules' start button is there at once the next time the match screen opens.
+        game.Harness.Click(panel.btnPause);
+        game.Harness.Click(panel.gamePausedModal.btnPauseHome);
+        Assert.Equal(GameSpecificGameSceneFSMState.Home, game.Harness.State);
+        game.Enter(CustomEnums.LevelWorld.Emberfall, 0);
+        game.Harness.Tick();
+        Assert.True(MatchGame.Shown(panel.gameRulesModal));
+        Assert.True(MatchGame.Shown(panel.gameRulesModal.btnStartGame));
     }
 }

@@ -13,7 +13,13 @@ public class MatchFightTests
         game.PressStart();
         game.RunUntilCue();
 
-        game.TapCorrect(5);
+        // The hero strikes in the very frame of the tap, with the move of the button tapped.
+        var figure = game.Harness.Engine.FindObjectsOfType<AnimatorManager>().Single(a => a.container?.Name == "PlayerContainer").heroAnimator!;
+        var first = game.CueShown()!.Value;
+        game.TapCorrect();
+        Assert.True(figure.IsInState("Attack" + ((int)first + 1)));
+
+        game.TapCorrect(4);
         Assert.Equal("5", panel.lblComboCounterNr.Text);
         Assert.Equal(5f / 12f, panel.imgComboCounter.FillAmount, 5);
         var enemyHp = Session.GetEnemyHeroCurrentHp();
@@ -68,7 +74,6 @@ public class MatchFightTests
         var panel = game.Panel;
         game.PressStart();
         game.RunUntilCue();
-        game.Harness.RunUntil(() => true);
         while (!Session.HasPlayerHeroToExecuteSpecialAttack())
             game.TapCorrect();
         Assert.True(MatchGame.Shown(panel.btnExecuteSpecialAttack));
@@ -97,6 +102,12 @@ public class MatchFightTests
         Assert.True(Session.GetEnemyHeroCurrentHp() < enemyHp);
         Assert.True(MatchGame.Shown(panel.btnColor1));
         Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
+
+        // The empty modal area left by the pause lets the taps through.
+        game.RunUntilCue();
+        var combo = Session.GetPlayerComboCounter();
+        game.TapCorrect();
+        Assert.Equal(combo + 1, Session.GetPlayerComboCounter());
     }
 
     [Fact]
@@ -118,5 +129,27 @@ public class MatchFightTests
         game.Harness.WaitFor(() => MatchGame.Shown(panel.gameFinishedModal));
         Assert.True(MatchGame.Shown(panel.gameFinishedModal.btnGoToNextLevel));
         Assert.Equal(CustomEnums.GameStatus.PausedForFastSpellMode, game.Status);
+    }
+
+    [Fact]
+    public async Task A_full_enemy_spell_bar_strikes_before_a_due_normal_attack_whose_timer_keeps_counting()
+    {
+        await using var game = await MatchGame.EnterAsync();
+        game.PressStart();
+        game.RunUntilCue();
+        var enemy = Session.GetCurrentEnemyHero();
+        enemy.CurrentSpellLoaded = 1f;
+        enemy.AutoAttackRateTimer = FightingManager.ENEMY_ATTACK_TIMER_LIMIT + 0.1f;
+        var hp = Session.GetPlayerHeroCurrentHp();
+
+        game.Harness.Tick();
+        Assert.Equal(0f, enemy.CurrentSpellLoaded);
+        Assert.True(enemy.AutoAttackRateTimer > FightingManager.ENEMY_ATTACK_TIMER_LIMIT + 0.1f);
+        var afterSpecial = Session.GetPlayerHeroCurrentHp();
+        Assert.True(afterSpecial < hp);
+
+        game.Harness.Tick();
+        Assert.Equal(0f, enemy.AutoAttackRateTimer);
+        Assert.True(Session.GetPlayerHeroCurrentHp() < afterSpecial);
     }
 }

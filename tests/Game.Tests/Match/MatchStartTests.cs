@@ -58,5 +58,16 @@ public class MatchStartTests
         Assert.Equal(0f, session.GetCurrentEnemyHero().AutoAttackRateTimer);
         Assert.True(game.Panel.imgPlayerHeroHpBar.FillAmount < 1f);
         Assert.True(session.GetEnemyHeroSpellLoaded() > 0f);
+
+        // The back key pauses the match, and pressed again keeps it paused; meanwhile the enemy waits.
+        game.Harness.PressBack();
+        Assert.Equal(CustomEnums.GameStatus.Paused, game.Status);
+        Assert.True(MatchGame.Shown(game.Panel.gamePausedModal));
+        game.Harness.PressBack();
+        Assert.Equal(CustomEnums.GameStatus.Paused, game.Status);
+        var hp = session.GetPlayerHeroCurrentHp();
+        game.Harness.RunFor(2.0);
+        Assert.Equal(hp, session.GetPlayerHeroCurrentHp());
+        Assert.True(MatchGame.Shown(game.Panel.gamePausedModal));
     }
 }

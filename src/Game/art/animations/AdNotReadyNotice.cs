@@ -4,7 +4,10 @@ using Inkbrawl.Engine;
 namespace Inkbrawl.Art;
 
 /// <summary>The notice played when a rewarded ad is asked for but none is ready: a panel with a waiting screen and a text.</summary>
-/// <remarks>The text is the game's own (set from the application strings on the label named "lblAdNotReady").</remarks>
+/// <remarks>
+/// The panel is the object "bg" and the text the label "lblAdNotReady", which reads the game's own display text
+/// (the "Action" group's LblAdNotReady), so the notice speaks the player's language.
+/// </remarks>
 public static class AdNotReadyNotice
 {
     /// <summary>How long the notice stays.</summary>
@@ -32,7 +35,7 @@ public static class AdNotReadyNotice
             var image = picture.AddComponent<Image>();
             image.Sprite = icon.Value;
             image.PreserveAspect = true;
-            picture.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(80f, 0f));
+            picture.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(22f, 0f));
             var text = root.CreateChild("lblAdNotReady");
             var label = text.AddComponent<Label>();
             label.FontSize = 34f;
@@ -40,7 +43,8 @@ public static class AdNotReadyNotice
             label.BestFit = true;
             label.Alignment = TextAnchor.MiddleLeft;
             label.Color = Color.White;
-            text.GetComponent<RectTransform>()!.Stretch(left: 150f, top: 18f, right: 24f, bottom: 18f);
+            label.Text = Global.ApplicationStrings.Action.LblAdNotReady;
+            text.GetComponent<RectTransform>()!.Stretch(left: 148f, top: 18f, right: 26f, bottom: 18f);
         });
     }
 

@@ -153,6 +153,25 @@ public static class Shapes
         return result;
     }
 
+    /// <summary>The outline of a band of a width along a polyline (square ends), for lines drawn as polygons.</summary>
+    public static Vector2[] Ribbon(IReadOnlyList<Vector2> points, float width)
+    {
+        var n = points.Count;
+        var left = new Vector2[n];
+        var right = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = i > 0 ? Normal(points[i] - points[i - 1]) : Normal(points[1] - points[0]);
+            var b = i < n - 1 ? Normal(points[i + 1] - points[i]) : a;
+            var bisector = a + b;
+            bisector = bisector.LengthSquared() < 1e-6f ? a : Vector2.Normalize(bisector);
+            var reach = width / 2f / MathF.Max(Vector2.Dot(bisector, a), 0.5f);
+            left[i] = points[i] + bisector * reach;
+            right[i] = points[i] - bisector * reach;
+        }
+        return left.Concat(right.Reverse()).ToArray();
+    }
+
     private static Vector2 Normal(Vector2 edge) =>
         edge.LengthSquared() < 1e-9f ? Vector2.Zero : Vector2.Normalize(new Vector2(edge.Y, -edge.X));
 

@@ -10,6 +10,7 @@ namespace Inkbrawl.Art;
 public sealed class Sketch
 {
     private const int CurveSegments = 28;
+    private const float SmallRadius = 10f;
     private readonly List<Mark> marks = new();
 
     /// <summary>Whether nothing has been drawn.</summary>
@@ -96,21 +97,6 @@ public sealed class Sketch
         return sprite;
     }
 
-    /// <summary>A sprite of this drawing moved and scaled to fill the given bounds' width or height, centred.</summary>
-    public Sprite ToSprite(string name, Rect frame, Rect content)
-    {
-        var sprite = new Sprite(name, frame);
-        WriteTo(sprite, Fit(Bounds, content));
-        return sprite;
-    }
-
-    /// <summary>The placement that fits a rectangle into another, keeping its aspect, centred.</summary>
-    public static Matrix3x2 Fit(Rect from, Rect into)
-    {
-        var scale = MathF.Min(into.Width / from.Width, into.Height / from.Height);
-        return Matrix3x2.CreateTranslation(-from.Center) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(into.Center);
-    }
-
     private abstract class Mark
     {
         public abstract Mark Placed(Matrix3x2 m);
@@ -161,6 +147,13 @@ public sealed class Sketch
 
         public override void Write(Sprite sprite)
         {
+            // Small ellipses (eyes, dots) need few corners: written as polygons they cost a fraction of the engine's ellipse.
+            var largest = MathF.Max(radii.X, radii.Y);
+            if (largest < SmallRadius)
+            {
+                new PolygonMark(Shapes.Ellipse(center, radii, Math.Clamp((int)MathF.Ceiling(largest * 1.5f), 8, 20)), fill, outline).Write(sprite);
+                return;
+            }
             // Outlines are centred on the edge like a polygon's; the engine draws an ellipse's inside the edge.
             if (outline is { } o)
             {
@@ -193,10 +186,18 @@ public sealed class Sketch
 
         public override void Write(Sprite sprite)
         {
+            if (outline is { } o && !IsOpaque(fill))
+            {
+                // Glass and glows would show an underlay through them: these keep a true stroke.
+                sprite.Add(new PolygonShape(points, fill, o.Paint, o.Width));
+                return;
+            }
             // The ink line is a grown copy laid under the fill: a few triangles instead of a stroke with a join at every point.
-            if (outline is { } o) sprite.Add(new PolygonShape(Shapes.Grown(points, o.Width * 0.75f), o.Paint));
+            if (outline is { } ink) sprite.Add(new PolygonShape(Shapes.Grown(points, ink.Width * 0.75f), ink.Paint));
             if (fill is { } f) sprite.Add(new PolygonShape(points, f));
         }
+
+        private static bool IsOpaque(Paint? paint) => paint is { } p && p.From.A >= 0.99f && p.To.A >= 0.99f;
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, (outline?.Width ?? 0f) / 2f, ref min, ref max);
 
@@ -211,11 +212,12 @@ public sealed class Sketch
         public override Mark Placed(Matrix3x2 m) =>
             new LineMark(points.Select(p => Vector2.Transform(p, m)).ToArray(), width * ScaleOf(m), Placed(paint, m));
 
+        // A ribbon polygon with round ends, far lighter than a stroke with a join at every point.
         public override void Write(Sprite sprite)
         {
-            sprite.Line(width, paint, points);
-            sprite.Circle(points[0], width / 2f, paint);
-            sprite.Circle(points[^1], width / 2f, paint);
+            sprite.Add(new PolygonShape(Shapes.Ribbon(points, width), paint));
+            foreach (var end in new[] { points[0], points[^1] })
+                sprite.Add(new PolygonShape(Shapes.Ellipse(end, new Vector2(width / 2f), Math.Clamp((int)MathF.Ceiling(width), 8, 16)), paint));
         }
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, width / 2f, ref min, ref max);

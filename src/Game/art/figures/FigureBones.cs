@@ -18,4 +18,7 @@ public static class FigureBones
     public const string ThighBack = "thighBack";
     public const string ShinBack = "shinBack";
     public const string Daze = "daze";
+    public const string HitFront = "hitFront";
+    public const string HitBack = "hitBack";
+    public const string HitKick = "hitKick";
 }

@@ -21,6 +21,9 @@ public static class FigureMotions
     private const string Lb = FigureBones.ThighBack;
     private const string Sb = FigureBones.ShinBack;
     private const string Dz = FigureBones.Daze;
+    private const string Hf = FigureBones.HitFront;
+    private const string Hb = FigureBones.HitBack;
+    private const string Hk = FigureBones.HitKick;
 
     /// <summary>Every motion by state name, sized to the figure.</summary>
     public static IReadOnlyList<FigureMotion> For(FigureMetrics m)
@@ -37,14 +40,14 @@ public static class FigureMotions
                 (1.4f, g),
             ]),
             Strike(CustomEnums.Animations.NormalAttacks.Attack1, 0.34f, g, 0.1f,
-                guard.Copy().Shift(H, 8f * u, 4f * u).Turn(T, 14f).Turn(Af, -92f).Turn(Ff, -2f).Turn(Ab, -30f).Turn(Fb, -125f).Build()),
+                guard.Copy().Shift(H, 8f * u, 4f * u).Turn(T, 14f).Turn(Af, -92f).Turn(Ff, -2f).Turn(Ab, -30f).Turn(Fb, -125f).Fade(Hf, 1f).Scale(Hf, 1f).Build()),
             Strike(CustomEnums.Animations.NormalAttacks.Attack2, 0.4f, g, 0.13f,
-                guard.Copy().Shift(H, 14f * u, 5f * u).Turn(T, 20f).Turn(Ab, -95f).Turn(Fb, -4f).Turn(Af, -15f).Turn(Ff, -135f).Turn(Lb, 30f).Build()),
+                guard.Copy().Shift(H, 14f * u, 5f * u).Turn(T, 20f).Turn(Ab, -95f).Turn(Fb, -4f).Turn(Af, -15f).Turn(Ff, -135f).Turn(Lb, 30f).Fade(Hb, 1f).Scale(Hb, 1f).Build()),
             new FigureMotion(CustomEnums.Animations.NormalAttacks.Attack3, 0.46f, false,
             [
                 (0f, g),
                 (0.08f, guard.Copy().Turn(T, -4f).Turn(Lf, -80f).Turn(Sf, 75f).Build()),
-                (0.17f, guard.Copy().Shift(H, 6f * u, -2f * u).Turn(T, -14f).Turn(Lf, -96f).Turn(Sf, -2f).Turn(Lb, 10f).Turn(Sb, 4f).Turn(Af, -20f).Turn(Ab, 10f).Build()),
+                (0.17f, guard.Copy().Shift(H, 6f * u, -2f * u).Turn(T, -14f).Turn(Lf, -96f).Turn(Sf, -2f).Turn(Lb, 10f).Turn(Sb, 4f).Turn(Af, -20f).Turn(Ab, 10f).Fade(Hk, 1f).Scale(Hk, 1f).Build()),
                 (0.28f, guard.Copy().Shift(H, 6f * u, -2f * u).Turn(T, -12f).Turn(Lf, -90f).Turn(Sf, 6f).Turn(Lb, 10f).Build()),
                 (0.46f, g),
             ]),
@@ -53,7 +56,7 @@ public static class FigureMotions
                 (0f, g),
                 (0.1f, guard.Copy().Shift(H, 0f, 14f * u).Turn(Lf, -40f).Turn(Sf, 60f).Turn(Lb, 30f).Turn(Sb, 40f).Build()),
                 (0.22f, guard.Copy().Shift(H, 10f * u, -34f * u).Turn(T, -24f).Turn(Lf, -132f).Turn(Sf, -6f).Turn(Lb, 24f).Turn(Sb, 60f)
-                    .Turn(Af, -60f).Turn(Ff, -60f).Turn(Ab, 40f).Turn(Fb, -30f).Build()),
+                    .Turn(Af, -60f).Turn(Ff, -60f).Turn(Ab, 40f).Turn(Fb, -30f).Fade(Hk, 1f).Scale(Hk, 1.15f).Build()),
                 (0.34f, guard.Copy().Shift(H, 8f * u, -20f * u).Turn(T, -16f).Turn(Lf, -110f).Turn(Sf, 10f).Turn(Lb, 20f).Turn(Sb, 45f).Build()),
                 (0.52f, g),
             ]),
@@ -76,28 +79,28 @@ public static class FigureMotions
     }
 
     // Fists up, near foot forward, weight low.
-    private static PoseBuilder Guard(float u) => PoseBuilder.Of()
+    private static PoseBuilder Guard(float u) => Quiet(PoseBuilder.Of()
         .Shift(H, 0f, 4f * u).Turn(T, 5f).Turn(Hd, -3f)
         .Turn(Af, -40f).Turn(Ff, -112f).Turn(Ab, -26f).Turn(Fb, -122f)
-        .Turn(Lf, -20f).Turn(Sf, 16f).Turn(Lb, 17f).Turn(Sb, 8f)
-        .Fade(Dz, 0f);
+        .Turn(Lf, -20f).Turn(Sf, 16f).Turn(Lb, 17f).Turn(Sb, 8f));
+
+    // No stars and no hit flashes: the figure's ordinary state.
+    private static PoseBuilder Quiet(PoseBuilder pose) => pose.Fade(Dz, 0f).Fade(Hf, 0f).Scale(Hf, 0.4f).Fade(Hb, 0f).Scale(Hb, 0.4f).Fade(Hk, 0f).Scale(Hk, 0.4f);
 
     // Both arms raised, channelling.
-    private static PoseBuilder Spell(float u, float phase) => PoseBuilder.Of()
+    private static PoseBuilder Spell(float u, float phase) => Quiet(PoseBuilder.Of())
         .Shift(H, 0f, (8f + 4f * phase) * u).Turn(T, -6f).Turn(Hd, -12f)
         .Turn(Af, -150f + 6f * phase).Turn(Ff, -14f).Turn(Ab, 160f - 6f * phase).Turn(Fb, 16f)
-        .Turn(Lf, -26f).Turn(Sf, 18f).Turn(Lb, 26f).Turn(Sb, 10f)
-        .Fade(Dz, 0f);
+        .Turn(Lf, -26f).Turn(Sf, 18f).Turn(Lb, 26f).Turn(Sb, 10f);
 
     // A deep lunge with the near palm thrust out, shaking with power.
-    private static PoseBuilder Lunge(float u, float phase) => PoseBuilder.Of()
+    private static PoseBuilder Lunge(float u, float phase) => Quiet(PoseBuilder.Of())
         .Shift(H, (6f + 3f * phase) * u, (20f + 2f * phase) * u).Turn(T, 18f + 2f * phase).Turn(Hd, -14f)
         .Turn(Af, -92f + 3f * phase).Turn(Ff, -2f).Turn(Ab, 28f).Turn(Fb, -70f)
-        .Turn(Lf, -48f).Turn(Sf, 44f).Turn(Lb, 38f).Turn(Sb, 12f)
-        .Fade(Dz, 0f);
+        .Turn(Lf, -48f).Turn(Sf, 44f).Turn(Lb, 38f).Turn(Sb, 12f);
 
     // Slumped, arms hanging, swaying with stars round the head.
-    private static PoseBuilder Stunned(float u, float phase) => PoseBuilder.Of()
+    private static PoseBuilder Stunned(float u, float phase) => Quiet(PoseBuilder.Of())
         .Shift(H, -4f * u * phase, 10f * u).Turn(T, -12f + 8f * phase).Turn(Hd, 22f - 14f * phase)
         .Turn(Af, 6f).Turn(Ff, -14f).Turn(Ab, 14f).Turn(Fb, -10f)
         .Turn(Lf, -12f).Turn(Sf, 22f).Turn(Lb, 8f).Turn(Sb, 20f)

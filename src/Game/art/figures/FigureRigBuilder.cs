@@ -10,7 +10,7 @@ public static class FigureRigBuilder
     {
         var m = new FigureMetrics(look.Build);
         var coversHand = PropDrawing.CoversHand(look.Prop);
-        // Layers, back to front: cape, far arm, far leg, near leg, hips, torso, head, near arm with its prop, stars.
+        // Layers, back to front: cape, far arm, far leg, near leg, hips, torso, head, near arm with its prop, stars, hit flashes.
         var bones = new List<FigureBone>
         {
             new(FigureBones.Hips, null, m.HipsPosition, PelvisDrawing.Draw(look, m), 8),
@@ -28,6 +28,10 @@ public static class FigureRigBuilder
             new(FigureBones.ArmFront, FigureBones.Torso, m.FrontShoulder, ArmDrawing.Upper(look, m, far: false), 12),
             new(FigureBones.ForearmFront, FigureBones.ArmFront, new Vector2(0f, m.Arm), ArmDrawing.Lower(look, m, far: false), 13),
             new(FigureBones.PropFront, FigureBones.ForearmFront, m.HandCenter, PropDrawing.Front(look, m), coversHand ? 14 : 11),
+            // Flashes where a punch or kick lands, shown only at the moment of the hit.
+            new(FigureBones.HitFront, FigureBones.ForearmFront, m.HandCenter + new Vector2(0f, m.Hand), ImpactDrawing.Draw(look, m), 17),
+            new(FigureBones.HitBack, FigureBones.ForearmBack, m.HandCenter + new Vector2(0f, m.Hand), ImpactDrawing.Draw(look, m), 17),
+            new(FigureBones.HitKick, FigureBones.ShinFront, new Vector2(m.Limb * 1.2f, m.Leg), ImpactDrawing.Draw(look, m), 17),
         };
         return new FigureRig(bones, FigureMotions.For(m));
     }

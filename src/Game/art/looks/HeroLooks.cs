@@ -46,7 +46,7 @@ public static class HeroLooks
             HeroPalette.FromHex("#E8C4A8", "#D8E4F0", "#2B4FA0", "#1A2450", "#7FD0FF", "#121A3A", "#9FB4D0", "#6FB8FF", "#E8F6FF", "#0C1840"),
             Hair.Spiky, Headwear.Goggles, Outfit.Suit, HeldProp.Wraps, BackPiece.Scarf, EffectShape.Comet),
         new("selvi", HeroWorld.StarWarden, BodyBuild.Slim,
-            HeroPalette.FromHex("#EFD0C4", "#E8E0FF", "#5B3FA8", "#2A1E5A", "#D8D0FF", "#1E1640", "#CFC8F0", "#B8A8FF", "#F4F0FF", "#2A1A60"),
+            HeroPalette.FromHex("#EFD0C4", "#E8E0FF", "#B9A4F2", "#3A2A7A", "#7B5CD6", "#1E1640", "#CFC8F0", "#B8A8FF", "#F4F0FF", "#2A1A60"),
             Hair.Long, Headwear.Crescent, Outfit.Suit, HeldProp.Bow, BackPiece.None, EffectShape.Moon),
         new("astrel", HeroWorld.StarWarden, BodyBuild.Tall,
             HeroPalette.FromHex("#D8B8A8", "#1A1440", "#2A2470", "#1A1650", "#E8C860", "#120E30", "#C080FF", "#C060FF", "#FFD8FF", "#FFE890"),
@@ -58,7 +58,7 @@ public static class HeroLooks
             HeroPalette.FromHex("#F0D4C8", "#F4F8FF", "#1E7A9A", "#123848", "#9FF5FF", "#0E2430", "#E8FAFF", "#60F0E0", "#F0FFFF", "#0E3040"),
             Hair.Long, Headwear.Circlet, Outfit.Suit, HeldProp.StarBlade, BackPiece.Cape, EffectShape.StarSlash),
         new("solenne", HeroWorld.StarWarden, BodyBuild.Tall,
-            HeroPalette.FromHex("#F2D6CC", "#24306A", "#3A1E7A", "#1A1240", "#FFD86A", "#140C30", "#FFE89A", "#A070FF", "#FFFFFF", "#1A1040"),
+            HeroPalette.FromHex("#F2D6CC", "#24306A", "#ECE2FF", "#4B2A9A", "#FFD86A", "#2A1A5A", "#FFE89A", "#A070FF", "#FFFFFF", "#1A1040"),
             Hair.Long, Headwear.StarCrown, Outfit.Robe, HeldProp.Sceptre, BackPiece.Cape, EffectShape.Nova),
     ];
 }

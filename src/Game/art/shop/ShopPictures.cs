@@ -15,7 +15,7 @@ public static class ShopPictures
     public static Sprite CoinIcon() => Picture("Coins", IconSize, Treasure.Coin(new Vector2(IconSize / 2f), IconSize * 0.44f));
 
     /// <summary>The gem icon.</summary>
-    public static Sprite GemIcon() => Picture("Gems", IconSize, Treasure.Gemstone(new Vector2(IconSize / 2f, IconSize * 0.47f), IconSize * 0.46f));
+    public static Sprite GemIcon() => Picture("Gems", IconSize, Treasure.Gemstone(new Vector2(IconSize / 2f, IconSize * 0.46f), IconSize * 0.42f));
 
     /// <summary>The picture of each pack by shop item id.</summary>
     public static IEnumerable<(string Id, Func<Sprite> Draw)> Packs()
@@ -55,7 +55,7 @@ public static class ShopPictures
             k.Append(Treasure.GemPile(c + new Vector2(0f, -52f), 46f, 4, 5), Matrix3x2.Identity);
         }));
         yield return (CustomEnums.ShopItemType.GemHuge, () => Pack("gem4", gemGlow, 0.8f, k =>
-            k.Append(Treasure.GemPile(c + new Vector2(0f, 30f), 92f, 10, 7), Matrix3x2.Identity)));
+            k.Append(Treasure.GemPile(c + new Vector2(0f, 30f), 78f, 10, 7), Matrix3x2.Identity)));
         yield return (CustomEnums.ShopItemType.GemEpic, () => Pack("gem5", gemGlow, 0.9f, k =>
         {
             var (back, front) = Treasure.Chest(c + new Vector2(0f, 24f), 86f);
@@ -69,8 +69,8 @@ public static class ShopPictures
             k.Append(back, Matrix3x2.Identity);
             k.Append(Treasure.GemPile(c + new Vector2(0f, 8f), 80f, 10, 13), Matrix3x2.Identity);
             k.Append(front, Matrix3x2.Identity);
-            k.Append(Treasure.Gemstone(c + new Vector2(0f, -70f), 46f), Matrix3x2.Identity);
-            k.Polygon(Color.FromHex("#FFD34D"), Tone.Outline(3f), Crown(c + new Vector2(0f, -112f), 34f));
+            k.Append(Treasure.Gemstone(c + new Vector2(0f, -62f), 42f), Matrix3x2.Identity);
+            k.Polygon(Color.FromHex("#FFD34D"), Tone.Outline(3f), Crown(c + new Vector2(0f, -100f), 30f));
         }));
     }
 
@@ -79,7 +79,7 @@ public static class ShopPictures
     {
         var k = new Sketch();
         var center = new Vector2(PackSize / 2f, PackSize * 0.48f);
-        k.Append(Treasure.Rays(center, PackSize * (0.32f + 0.18f * richness), glow), Matrix3x2.Identity);
+        k.Append(Treasure.Rays(center, PackSize * (0.3f + 0.17f * richness), glow), Matrix3x2.Identity);
         contents(k);
         return Picture(name, PackSize, k);
     }

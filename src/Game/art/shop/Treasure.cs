@@ -83,29 +83,33 @@ public static class Treasure
         k.Circle(c + new Vector2(0f, r * 0.2f), r * 0.28f, Tone.Ink);
     }
 
-    /// <summary>A pile of coins: a heap of faces, front ones last.</summary>
-    public static Sketch CoinPile(Vector2 c, float r, int count, int seed)
-    {
-        var k = new Sketch();
-        var random = new Random(seed);
-        for (var i = 0; i < count; i++)
-        {
-            var row = (float)Math.Sqrt(i);
-            var at = c + new Vector2((random.NextSingle() - 0.5f) * r * (2.2f - row * 0.3f), -r * 0.15f * (count - i) / count * 4f + random.NextSingle() * r * 0.2f);
-            k.Append(Coin(at, r * 0.32f), Matrix3x2.Identity);
-        }
-        return k;
-    }
+    /// <summary>A heap of coins, fuller rows at the bottom, front ones drawn last.</summary>
+    public static Sketch CoinPile(Vector2 c, float r, int count, int seed) => Heap(c, r, count, seed, (at, size) => Coin(at, size * 0.32f));
 
-    /// <summary>A pile of gems.</summary>
-    public static Sketch GemPile(Vector2 c, float r, int count, int seed)
+    /// <summary>A heap of gems.</summary>
+    public static Sketch GemPile(Vector2 c, float r, int count, int seed) => Heap(c, r, count, seed, (at, size) => Gemstone(at, size * 0.34f));
+
+    // Rows of pieces narrowing upwards (4, 3, 2, 1 ...), slightly jittered so the heap looks tumbled rather than stacked.
+    private static Sketch Heap(Vector2 c, float r, int count, int seed, Func<Vector2, float, Sketch> piece)
     {
-        var k = new Sketch();
         var random = new Random(seed);
-        for (var i = 0; i < count; i++)
+        var rows = new List<int>();
+        for (var left = count; left > 0;)
         {
-            var at = c + new Vector2((random.NextSingle() - 0.5f) * r * 2f, -r * 0.12f * (count - i) / count * 4f + random.NextSingle() * r * 0.2f);
-            k.Append(Gemstone(at, r * (0.28f + 0.1f * random.NextSingle())), Matrix3x2.Identity);
+            var width = Math.Min(left, Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(2f * left))));
+            rows.Add(width);
+            left -= width;
+        }
+        var k = new Sketch();
+        for (var row = rows.Count - 1; row >= 0; row--)
+        {
+            var n = rows[row];
+            for (var i = 0; i < n; i++)
+            {
+                var x = (i - (n - 1) / 2f) * r * 0.5f + (random.NextSingle() - 0.5f) * r * 0.12f;
+                var y = -row * r * 0.28f + (random.NextSingle() - 0.5f) * r * 0.08f;
+                k.Append(piece(c + new Vector2(x, y), r * (0.9f + 0.2f * random.NextSingle())), Matrix3x2.Identity);
+            }
         }
         return k;
     }

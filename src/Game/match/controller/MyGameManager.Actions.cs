@@ -104,7 +104,7 @@ public sealed partial class MyGameManager
 
     private void NextColor()
     {
-        var next = Colors.GetNextColor(Session.GetCurrentColor());
+        var next = colors.GetNextColor(Session.GetCurrentColor());
         Session.SetCurrentColor(next);
         Panel.SetNextColor(next);
     }

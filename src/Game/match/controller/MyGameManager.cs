@@ -19,8 +19,7 @@ public sealed partial class MyGameManager : Component
     private bool hasToShowRules;
     private bool isRunning;
 
-    /// <summary>Where the cues come from; tests give it a fixed random source.</summary>
-    public ColorSequence Colors { get; set; } = new();
+    private readonly ColorSequence colors = new();
 
     /// <summary>True once the player has won a match on this device.</summary>
     public bool HasWonAGame => !Session.GetIsFirstTimeGameWonNotInitialized();

@@ -20,16 +20,16 @@ public static class GameModalsLayout
     private static UIGameRulesModal Rules(SceneObject area)
     {
         var size = new Vector2(640f, 820f);
-        var card = Card(area, "GameRulesModal", size);
-        var modal = card.AddComponent<UIGameRulesModal>();
+        var (window, card) = Window(area, "GameRulesModal", size);
+        var modal = window.AddComponent<UIGameRulesModal>();
         modal.modalGameRules = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
         modal.lblGameRules = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblGameRules", 50f, 150f, 50f, 330f), "", 34f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
         modal.lblGameRules.LineSpacing = 1.2f;
         modal.lblGameRules.BestFit = true;
         SymbolRow(card);
-        modal.btnStartGame = Captioned(card, "BtnStartGame", new Vector2(0f, -60f), new Vector2(380f, 120f), LoginPanelArt.GreenInk,
-            GameModalArt.PlayIcon(80f), out _);
-        card.SetActive(false);
+        modal.btnStartGame = IconButton(card, "BtnStartGame", new Vector2(0f, -60f), new Vector2(380f, 120f), LoginPanelArt.GreenInk,
+            GameModalArt.PlayIcon(90f));
+        window.SetActive(false);
         return modal;
     }
 
@@ -51,8 +51,8 @@ public static class GameModalsLayout
     private static UIGamePausedModal Paused(SceneObject area)
     {
         var size = new Vector2(580f, 640f);
-        var card = Card(area, "GamePausedModal", size);
-        var modal = card.AddComponent<UIGamePausedModal>();
+        var (window, card) = Window(area, "GamePausedModal", size);
+        var modal = window.AddComponent<UIGamePausedModal>();
         modal.modalGamePaused = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
         var buttonSize = new Vector2(440f, 112f);
         modal.btnResumeGame = Captioned(card, "BtnResumeGame", new Vector2(0f, 170f), buttonSize, LoginPanelArt.GreenInk, GameModalArt.PlayIcon(64f),
@@ -61,15 +61,15 @@ public static class GameModalsLayout
             out modal.lblPauseCatalog, fromTop: true);
         modal.btnPauseHome = Captioned(card, "BtnPauseHome", new Vector2(0f, 450f), buttonSize, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(64f),
             out modal.lblPauseHome, fromTop: true);
-        card.SetActive(false);
+        window.SetActive(false);
         return modal;
     }
 
     private static UIGameFinishedModal Finished(SceneObject area)
     {
         var size = new Vector2(640f, 880f);
-        var card = Card(area, "GameFinishedModal", size);
-        var modal = card.AddComponent<UIGameFinishedModal>();
+        var (window, card) = Window(area, "GameFinishedModal", size);
+        var modal = window.AddComponent<UIGameFinishedModal>();
         modal.modalVictory = Frame(card, "Victory", size, LoginPanelArt.GoldInk);
         modal.modalDefeat = Frame(card, "Defeat", size, LoginPanelArt.RedInk);
 
@@ -81,14 +81,19 @@ public static class GameModalsLayout
             "", 36f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
         modal.lblGoToCatalog.LineSpacing = 1.2f;
         modal.lblGoToCatalog.BestFit = true;
-        modal.btnCatalog = Captioned(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), LoginPanelArt.BlueInk,
-            GameModalArt.CatalogIcon(80f), out _, fromTop: true);
+        modal.btnCatalog = IconButton(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), LoginPanelArt.BlueInk,
+            GameModalArt.CatalogIcon(90f), fromTop: true);
 
+        // A row that closes up when the next-level button is hidden (defeat), so the others stay centred.
         var round = new Vector2(150f, 150f);
-        modal.btnHome = RoundButton(card, "BtnHome", new Vector2(-180f, -60f), round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
-        modal.btnRetryLevel = RoundButton(card, "BtnRetryLevel", new Vector2(0f, -60f), round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
-        modal.btnGoToNextLevel = RoundButton(card, "BtnGoToNextLevel", new Vector2(180f, -60f), round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
-        card.SetActive(false);
+        var row = UiBuilder.Placed(card, "Buttons", Bottom, new Vector2(size.X - 80f, round.Y), new Vector2(0f, -60f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
+        modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
+        modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
+        window.SetActive(false);
         return modal;
     }
 
@@ -112,8 +117,13 @@ public static class GameModalsLayout
             "", 52f, LoginPanelArt.Ink, TextAnchor.MiddleLeft, bold: true);
     }
 
-    private static SceneObject Card(SceneObject area, string name, Vector2 size) =>
-        UiBuilder.Placed(area, name, new Vector2(0.5f, 0.5f), size, new Vector2(0f, 40f));
+    // Each window brings its own shade, so the modal area itself stays see-through when no window is open in it.
+    private static (SceneObject Window, SceneObject Card) Window(SceneObject area, string name, Vector2 size)
+    {
+        var window = UiBuilder.Stretched(area, name);
+        LoginPanelArt.ClickShield(window, "Shade");
+        return (window, UiBuilder.Placed(window, "Card", new Vector2(0.5f, 0.5f), size, new Vector2(0f, 40f)));
+    }
 
     // The frame's four parts: a clear area over the card, the paper background, the coloured title bar and the title.
     private static ModalBaseNoClose Frame(SceneObject card, string name, Vector2 size, (Color, Color) ink)
@@ -146,9 +156,10 @@ public static class GameModalsLayout
         return button;
     }
 
-    private static Button RoundButton(SceneObject card, string name, Vector2 position, Vector2 size, (Color, Color) ink, Sprite icon)
+    // A button showing only its icon, in the middle.
+    private static Button IconButton(SceneObject card, string name, Vector2 position, Vector2 size, (Color, Color) ink, Sprite icon, bool fromTop = false)
     {
-        var holder = UiBuilder.Placed(card, name, Bottom, size, position);
+        var holder = UiBuilder.Placed(card, name, fromTop ? Top : Bottom, size, position);
         UiBuilder.AddImage(holder, LoginPanelArt.Button(size, ink));
         var button = holder.AddComponent<Button>();
         UiBuilder.AddImage(GamePanelLayout.Centred(holder, "Icon", new Vector2(0f, -6f), icon.Bounds.Size, local: true), icon).RaycastTarget = false;

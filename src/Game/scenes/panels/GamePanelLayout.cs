@@ -34,7 +34,6 @@ public static class GamePanelLayout
         FastSpell(panel);
 
         panel.modalArea = UiBuilder.Stretched(root, "ModalArea");
-        LoginPanelArt.ClickShield(panel.modalArea, "Shade");
         GameModalsLayout.Build(panel);
         panel.modalArea.SetActive(false);
         panel.BuildFields();

@@ -1,17 +1,22 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Inkbrawl.Server.Storage.Sqlite;
 
 /// <summary>
-/// One SQLite file in WAL mode. Writers in this process queue on a gate instead of spinning on
-/// SQLite's busy handler; readers run beside them on their own snapshot.
-/// synchronous=NORMAL with WAL keeps every committed transaction across a killed process.
+/// One SQLite file in WAL mode. All writes of this process go through one writer connection that runs
+/// waiting units back to back in a shared transaction, each inside its own savepoint, and commits once
+/// for the lot (group commit): a unit that fails rolls back alone, and no caller hears of its unit before
+/// the commit is in the log. Readers run beside the writer, each on its own snapshot.
 /// </summary>
 public sealed class SqliteDatabase : IGameDatabase
 {
+    private const int MaxBatch = 32;
     private const int Attempts = 8;
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
+    private readonly ConcurrentBag<SqliteSession> readers = [];
+    private readonly Thread writer;
 
     public SqliteDatabase(string path)
     {
@@ -21,72 +26,117 @@ public sealed class SqliteDatabase : IGameDatabase
         {
             DataSource = fullPath,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 30,
+            Pooling = false,
         }.ToString();
+        // a thread of its own, so the writer never queues behind request work in the thread pool
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "sqlite writer" };
+        writer.Start();
     }
 
-    public async Task MigrateAsync(CancellationToken ct)
-    {
-        await using (var connection = await OpenAsync(ct))
-        await using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "PRAGMA journal_mode=WAL;";
-            await command.ExecuteNonQueryAsync(ct);
-        }
+    public async Task MigrateAsync(CancellationToken ct) =>
         await WriteAsync(work => SchemaMigrator.ApplyAsync(work, Migration.LoadFor("Sqlite")), ct);
-    }
 
-    public async Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct)
+    public Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            await writeGate.WaitAsync(ct);
-            try
-            {
-                await using var connection = await OpenAsync(ct);
-                await using var transaction = connection.BeginTransaction(deferred: false);
-                var result = await work(new DbWork(connection, transaction, ""));
-                await transaction.CommitAsync(ct);
-                return result;
-            }
-            catch (SqliteException e) when (IsBusy(e) && attempt < Attempts)
-            {
-                // another process holds the file's write lock; try the whole unit again
-            }
-            finally
-            {
-                writeGate.Release();
-            }
-            await Task.Delay(Random.Shared.Next(5, 20 * attempt), ct);
-        }
+        var unit = new WriteUnit<T>(work, ct);
+        pending.Add(unit, CancellationToken.None);
+        return unit.Task;
     }
 
     public async Task<T> ReadAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct)
     {
-        await using var connection = await OpenAsync(ct);
-        await using var transaction = connection.BeginTransaction(deferred: true);
-        var result = await work(new DbWork(connection, transaction, ""));
-        await transaction.CommitAsync(ct);
-        return result;
+        if (!readers.TryTake(out var session))
+            session = SqliteSession.Open(connectionString);
+        try
+        {
+            await using var transaction = session.Connection.BeginTransaction(deferred: true);
+            var result = await work(new DbWork(session, transaction, ""));
+            await transaction.CommitAsync(ct);
+            readers.Add(session);
+            return result;
+        }
+        catch (Exception e)
+        {
+            // a refusal leaves the connection as good as new; a storage error may not
+            if (e is SqliteException)
+                session.Dispose();
+            else
+                readers.Add(session);
+            throw;
+        }
     }
 
     public ValueTask DisposeAsync()
     {
-        SqliteConnection.ClearAllPools();
-        writeGate.Dispose();
+        pending.CompleteAdding();
+        writer.Join();
+        pending.Dispose();
+        while (readers.TryTake(out var session))
+            session.Dispose();
         return ValueTask.CompletedTask;
     }
 
-    private async Task<SqliteConnection> OpenAsync(CancellationToken ct)
+    // SQLite's async calls complete synchronously, so a unit's work runs to its end on this thread
+    private void WriteLoop()
     {
-        var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(ct);
-        await using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON;";
-        await command.ExecuteNonQueryAsync(ct);
-        return connection;
+        using var session = SqliteSession.Open(connectionString);
+        using (var wal = session.Connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode=WAL;";
+            wal.ExecuteNonQuery();
+        }
+        var batch = new List<WriteUnit>(MaxBatch);
+        foreach (var first in pending.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MaxBatch && pending.TryTake(out var unit))
+                batch.Add(unit);
+            RunBatchAsync(session, batch).GetAwaiter().GetResult();
+            batch.Clear();
+        }
     }
 
-    private static bool IsBusy(SqliteException e) => e.SqliteErrorCode is 5 or 6; // SQLITE_BUSY, SQLITE_LOCKED
+    private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var transaction = session.Connection.BeginTransaction(deferred: false);
+                var work = new DbWork(session, transaction, "");
+                foreach (var unit in batch)
+                {
+                    session.Execute("SAVEPOINT unit", transaction);
+                    try
+                    {
+                        await unit.RunAsync(work);
+                        session.Execute("RELEASE unit", transaction);
+                    }
+                    catch (Exception)
+                    {
+                        // the unit keeps its own error; only its own changes are undone
+                        session.Execute("ROLLBACK TO unit", transaction);
+                        session.Execute("RELEASE unit", transaction);
+                    }
+                }
+                transaction.Commit();
+                foreach (var unit in batch)
+                    unit.Finish();
+                return;
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6 && attempt < Attempts)
+            {
+                // another process holds the file's write lock; the whole batch runs again
+                foreach (var unit in batch)
+                    unit.Reset();
+                Thread.Sleep(Random.Shared.Next(5, 20 * attempt));
+            }
+            catch (Exception e)
+            {
+                foreach (var unit in batch)
+                    unit.Abort(e);
+                return;
+            }
+        }
+    }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Inkbrawl.Desktop.Rendering;
+using Inkbrawl.Engine;
+using Raylib_cs;
+
+namespace Inkbrawl.Bench.FrameCost;
+
+/// <summary>Measures one scene: warm up, then time and count allocations of every tick and every drawn frame.</summary>
+public sealed class FrameCostRun(GameWindow window, FontSet fonts)
+{
+    public const int WarmupFrames = 600;
+    public const int MeasuredFrames = 3000;
+    public const double StepSeconds = 1.0 / 60;
+
+    readonly Figures tick = new("engine Tick");
+    readonly Figures walk = new("tree walk (Render into draw list)");
+    readonly Figures issue = new("Raylib draw calls");
+    readonly Figures drawn = new("our drawing per frame (walk+calls)");
+    readonly Figures driver = new("(driver: mid-frame batch flushes)");
+    readonly Stopwatch clock = new();
+
+    public void Measure(string sceneName, string? screenshot)
+    {
+        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
+        using var scene = SceneUnderTest.Start(engine, sceneName);
+        var drawList = new DrawList();
+        using var renderer = new DrawListRenderer(fonts);
+        for (var frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
+        {
+            scene.BeforeTick(frame);
+            var record = frame >= WarmupFrames;
+            var (tickMs, tickBytes) = Time(() => engine.Tick(StepSeconds));
+
+            window.UpdateLetterbox();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.BeginMode2D(window.Camera);
+            var (walkMs, walkBytes) = Time(() => engine.Render(drawList));
+            var (issueMs, issueBytes) = Time(() => renderer.Draw(drawList, window.Letterbox));
+            Raylib.EndMode2D();
+            DrawListRenderer.EndFrame();
+            if (frame == WarmupFrames + MeasuredFrames - 1 && screenshot is not null)
+                ScreenCapture.SavePng(screenshot);
+            Raylib.EndDrawing();
+
+            if (!record)
+                continue;
+            var driverMs = renderer.DriverTime.TotalMilliseconds;
+            tick.Add(tickMs, tickBytes);
+            walk.Add(walkMs, walkBytes);
+            issue.Add(issueMs - driverMs, issueBytes);
+            drawn.Add(walkMs + issueMs - driverMs, walkBytes + issueBytes);
+            driver.Add(driverMs, 0);
+        }
+        Console.WriteLine();
+        Console.WriteLine($"{scene.Description}: {drawList.Commands.Length} draw commands, {drawList.Vertices.Length} vertices in the last frame");
+        foreach (var figures in new[] { tick, walk, issue, drawn, driver })
+            Console.WriteLine(figures.Report());
+    }
+
+    (double Milliseconds, long Bytes) Time(Action action)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        action();
+        var elapsed = clock.Elapsed.TotalMilliseconds;
+        return (elapsed, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+}

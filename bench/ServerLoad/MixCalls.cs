@@ -1,0 +1,82 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Inkbrawl.Bench.ServerLoad;
+
+/// <summary>
+/// A player session as the game drives it: log in once, run the setup chain, then play: mostly wins and
+/// their extra coins, browsing the catalogs, purchases that succeed or are refused, and the daily features.
+/// </summary>
+public sealed class MixCalls : ICallSource
+{
+    // about half the calls write: a win every few calls, purchases and claims, the rest is screens loading their lists
+    private static readonly (string Function, object? Args, int Weight)[] Mix =
+    [
+        ("gameWon", new { CatalogVersion = "HeroesCatalog", CharacterName = "kaji", CharacterType = "EmberFallHero", LevelIndex = 0, LevelWorld = "EmberFall" }, 20),
+        ("getHeroesCatalog", new { CatalogVersion = "HeroesCatalog" }, 10),
+        ("getLevels", null, 10),
+        ("getGameSettings", new { Language = "EN" }, 8),
+        ("buyProductWithCurrency", new { ProductId = "gem1" }, 6),
+        ("levelsUp", new { CatalogVersion = "HeroesCatalog", CharacterName = "kaji", CharacterType = "EmberFallHero", LevelsToAdd = 1 }, 6),
+        ("getDailyQuestsList", null, 6),
+        ("addGameWonExtraCoinsAfterAds", new { LevelWorld = "EmberFall", LevelIndex = 0 }, 5),
+        ("getShopCatalog", null, 5),
+        ("getDailyLoginRewardsList", null, 5),
+        ("getWheelRewardsList", null, 5),
+        ("talentUp", new { CatalogVersion = "HeroesCatalog", CharacterName = "kaji", CharacterType = "EmberFallHero", TalentKey = "CritChance" }, 4),
+        ("claimDailyQuestReward", new { Type = "WinMatch" }, 3),
+        ("redeemDailyLoginReward", null, 2),
+        ("obtainWheelReward", null, 2),
+        ("unlockSkin", new { CharacterName = "kaji", CharacterType = "EmberFallHero", SkinKey = "Aura" }, 2),
+        ("initUserInternalData", null, 1),
+    ];
+
+    private static readonly byte[][] Bodies = [.. Mix.Select(m => Body(m.Function, m.Args))];
+    private static readonly int TotalWeight = Mix.Sum(m => m.Weight);
+
+    private readonly HttpClient http;
+    private readonly string ticket;
+    private readonly Random random;
+
+    private MixCalls(HttpClient http, string ticket, int seed)
+    {
+        this.http = http;
+        this.ticket = ticket;
+        random = new Random(seed);
+    }
+
+    public static async Task<MixCalls> LoginAsync(HttpClient http, int client)
+    {
+        var login = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new
+        {
+            AndroidDeviceId = $"load-{client}-{Guid.NewGuid():N}", AndroidDevice = "bench", OS = "Linux", TitleId = "1F3E5", CreateAccount = true,
+        }));
+        using var reply = JsonDocument.Parse(await LoadClient.PostAsync(http, "Client/LoginWithAndroidDeviceID", login, null));
+        var ticket = reply.RootElement.GetProperty("data").GetProperty("SessionTicket").GetString()!;
+        var calls = new MixCalls(http, ticket, client);
+        foreach (var (function, args) in new (string, object?)[]
+                 {
+                     ("initUserInternalData", null), ("getGameSettings", new { Language = "EN" }),
+                     ("getHeroesCatalog", new { CatalogVersion = "HeroesCatalog" }), ("getLevels", null), ("getShopCatalog", null),
+                 })
+            await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Body(function, args), ticket);
+        return calls;
+    }
+
+    public IReadOnlyList<string> Names { get; } = [.. Mix.Select(m => m.Function)];
+
+    public async Task<int> CallAsync()
+    {
+        var pick = random.Next(TotalWeight);
+        var index = 0;
+        while (pick >= Mix[index].Weight)
+            pick -= Mix[index++].Weight;
+        var reply = await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Bodies[index], ticket);
+        if (reply.AsSpan().IndexOf("\"Error\":"u8) >= 0)
+            throw new InvalidOperationException($"{Mix[index].Function} failed: {Encoding.UTF8.GetString(reply)}");
+        return index;
+    }
+
+    private static byte[] Body(string function, object? args) =>
+        JsonSerializer.SerializeToUtf8Bytes(args is null ? new { FunctionName = function } : (object)new { FunctionName = function, FunctionParameter = args });
+}

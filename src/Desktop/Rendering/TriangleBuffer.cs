@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Inkbrawl.Engine;
+using Raylib_cs;
+
+namespace Inkbrawl.Desktop.Rendering;
+
+/// <summary>
+/// Hands a frame's triangles to the GPU in one upload, straight from the engine's vertex array, and draws them in
+/// ranges with Raylib's default shader. Tens of thousands of vertices cost a copy instead of two native calls each.
+/// </summary>
+public sealed unsafe class TriangleBuffer : IDisposable
+{
+    const int Stride = 12;
+    const int ColourOffset = 8;
+    // Three buffers in turn, so a frame never overwrites vertices the GPU may still be reading.
+    const int Generations = 3;
+
+    readonly uint[] arrays = new uint[Generations];
+    readonly uint[] buffers = new uint[Generations];
+    readonly int[] capacities = new int[Generations];
+    int current;
+
+    public TriangleBuffer()
+    {
+        CheckVertexLayout();
+        for (var i = 0; i < Generations; i++)
+            Allocate(i, 16 * 1024);
+    }
+
+    /// <summary>Copies the frame's vertices into the next buffer.</summary>
+    public void Upload(ReadOnlySpan<DrawVertex> vertices)
+    {
+        current = (current + 1) % Generations;
+        if (vertices.Length > capacities[current])
+            Allocate(current, Math.Max(vertices.Length, capacities[current] * 2));
+        if (vertices.IsEmpty)
+            return;
+        fixed (DrawVertex* data = vertices)
+            Rlgl.UpdateVertexBuffer(buffers[current], data, vertices.Length * Stride, 0);
+    }
+
+    /// <summary>Draws vertices of the last upload as a triangle list, after whatever Raylib has batched so far.</summary>
+    public void Draw(int first, int count)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        // No texture coordinates are sent: every fragment samples the default white texel, leaving the vertex colour.
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapDiffuse], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.EnableVertexArray(arrays[current]);
+        Rlgl.DrawVertexArray(first, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < Generations; i++)
+            Release(i);
+    }
+
+    void Allocate(int generation, int vertices)
+    {
+        Release(generation);
+        capacities[generation] = vertices;
+        arrays[generation] = Rlgl.LoadVertexArray();
+        if (arrays[generation] == 0)
+            throw new NotSupportedException("the graphics driver offers no vertex arrays");
+        Rlgl.EnableVertexArray(arrays[generation]);
+        buffers[generation] = Rlgl.LoadVertexBuffer(null, vertices * Stride, true);
+        var locations = Rlgl.GetShaderLocsDefault();
+        var position = (uint)locations[(int)ShaderLocationIndex.VertexPosition];
+        var colour = (uint)locations[(int)ShaderLocationIndex.VertexColor];
+        Rlgl.SetVertexAttribute(position, 2, Rlgl.FLOAT, false, Stride, 0);
+        Rlgl.EnableVertexAttribute(position);
+        Rlgl.SetVertexAttribute(colour, 4, Rlgl.UNSIGNED_BYTE, true, Stride, ColourOffset);
+        Rlgl.EnableVertexAttribute(colour);
+        Rlgl.DisableVertexArray();
+    }
+
+    void Release(int generation)
+    {
+        if (arrays[generation] == 0)
+            return;
+        Rlgl.UnloadVertexArray(arrays[generation]);
+        Rlgl.UnloadVertexBuffer(buffers[generation]);
+        arrays[generation] = 0;
+        buffers[generation] = 0;
+    }
+
+    /// <summary>The upload sends the engine's vertices as they lie in memory: two floats, then four colour bytes.</summary>
+    static void CheckVertexLayout()
+    {
+        var probe = new DrawVertex(new Vector2(1.5f, -2f), new Color32(10, 20, 30, 40));
+        var bytes = MemoryMarshal.AsBytes(new ReadOnlySpan<DrawVertex>(ref probe));
+        var matches = bytes.Length == Stride
+            && MemoryMarshal.Read<float>(bytes) == 1.5f
+            && MemoryMarshal.Read<float>(bytes[4..]) == -2f
+            && bytes[ColourOffset..].SequenceEqual((ReadOnlySpan<byte>)[10, 20, 30, 40]);
+        if (!matches)
+            throw new NotSupportedException("the engine's draw vertex no longer has the layout the GPU upload expects");
+    }
+}

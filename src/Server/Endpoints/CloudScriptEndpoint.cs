@@ -18,9 +18,6 @@ public static class CloudScriptEndpoint
 
     public static void MapCloudScriptEndpoint(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
     {
-        var log = app.ServiceProvider.GetService(typeof(ILoggerFactory)) is ILoggerFactory factory
-            ? factory.CreateLogger("Inkbrawl.Server.CloudScript")
-            : null;
         app.MapPost("/Client/ExecuteCloudScript", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
             var name = args.RequiredString("FunctionName", 64);
@@ -34,7 +31,7 @@ public static class CloudScriptEndpoint
             catch (Exception e) when (e is not ApiException and not OperationCanceledException)
             {
                 // a fault of the function itself: its transaction is rolled back and the caller is told so
-                log?.LogError(e, "Function {Function} failed", name);
+                api.Log.LogError(e, "Function {Function} failed", name);
                 return new ScriptResult(name, null, new ScriptError("CloudScriptException", "The function failed; nothing was changed."));
             }
         }));

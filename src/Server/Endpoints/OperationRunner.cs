@@ -10,6 +10,8 @@ public sealed class OperationRunner(ILogger log)
 {
     public const string TicketHeader = "X-Authorization";
 
+    public ILogger Log => log;
+
     public async Task RunAsync(HttpContext http, Func<ArgumentReader, CancellationToken, Task<object>> operation)
     {
         var ct = http.RequestAborted;

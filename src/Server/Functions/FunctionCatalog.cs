@@ -12,7 +12,7 @@ public static class FunctionCatalog
         [
             new InitUserInternalData(content),
             new GetGameSettings(content, json),
-            new GetHeroesCatalog(json),
+            new GetHeroesCatalog(content, json),
             new GetLevels(json),
             new GetShopCatalog(json),
             new BuyHero(content),

@@ -1,10 +1,11 @@
+using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
 
-public sealed class GetHeroesCatalog(ContentJson json) : CloudFunction<NoArgs>
+public sealed class GetHeroesCatalog(TitleContent content, ContentJson json) : CloudFunction<NoArgs>
 {
     public sealed record Result(RawJson Heroes, List<OwnedHero> BoughtHeroes);
 
@@ -17,6 +18,7 @@ public sealed class GetHeroesCatalog(ContentJson json) : CloudFunction<NoArgs>
         return default;
     }
 
+    // a hero the catalog no longer lists is left out: the client refuses a bought hero it cannot find
     protected override async Task<object> RunAsync(FunctionCall call, NoArgs args) =>
-        new Result(json.HeroCatalog, await HeroRows.ListAsync(call.Work, call.PlayerId));
+        new Result(json.HeroCatalog, [.. (await HeroRows.ListAsync(call.Work, call.PlayerId)).Where(hero => content.FindHero(hero.Id) is not null)]);
 }

@@ -15,15 +15,17 @@ public sealed class GetWheelRewardsList(TitleContent content) : CloudFunction<No
     public override string Name => "getWheelRewardsList";
     public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
 
-    public override bool IsWriteDue(PlayerRow player, long nowMs) => player.WheelPrize is null;
+    // a stored prize the wheel no longer has (the content changed) is drawn again
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => !WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize);
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
     protected override Task<object> RunAsync(FunctionCall call, NoArgs args)
     {
         var player = call.Player;
-        player.WheelPrize ??= WheelDraw.Next(content.Wheel);
+        if (!WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize))
+            player.WheelPrize = WheelDraw.Next(content.Wheel);
         var sectors = content.Wheel.Sectors.Select(s => new Sector(s.Coins, s.Gems, s.Id)).ToList();
-        return Task.FromResult<object>(new Result(player.WheelPrize, Seconds.Until(player.WheelNextAt, call.NowMs), sectors));
+        return Task.FromResult<object>(new Result(player.WheelPrize!, Seconds.Until(player.WheelNextAt, call.NowMs), sectors));
     }
 }

@@ -22,7 +22,7 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
         var player = call.Player;
         if (call.NowMs < player.WheelNextAt)
             return new Result(new Obtained(0, 0, false, Seconds.Until(player.WheelNextAt, call.NowMs)));
-        var prizeId = player.WheelPrize ?? WheelDraw.Next(content.Wheel);
+        var prizeId = WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize) ? player.WheelPrize : WheelDraw.Next(content.Wheel);
         var prize = content.Wheel.Sectors.First(sector => sector.Id == prizeId);
         var coins = await call.Wallet.CreditAsync(Currency.Coins, prize.Coins, $"wheel {prize.Id}");
         var gems = await call.Wallet.CreditAsync(Currency.Gems, prize.Gems, $"wheel {prize.Id}");

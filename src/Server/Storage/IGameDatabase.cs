@@ -6,7 +6,7 @@ public interface IGameDatabase : IAsyncDisposable
     /// <summary>Brings the schema up to the newest migration.</summary>
     Task MigrateAsync(CancellationToken ct);
 
-    /// <summary>Runs work in a write transaction, retried whole on serialisation failures.</summary>
+    /// <summary>Runs work in a write transaction, retried whole on serialisation failures. The work must not start another unit.</summary>
     Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct);
 
     /// <summary>Runs work in a read-only transaction that sees one consistent snapshot.</summary>

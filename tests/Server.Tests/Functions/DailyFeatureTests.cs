@@ -81,6 +81,22 @@ public abstract class DailyFeatureTests<TBackend>(LongSessionFixture<TBackend> f
     }
 
     [ServerFact]
+    public async Task A_stored_prize_the_wheel_no_longer_has_is_drawn_again()
+    {
+        var player = await fixture.Api.NewPlayerAsync();
+        await fixture.Inspector.WriteAsync(work => work.ExecuteAsync("UPDATE players SET wheel_prize = '9WheelReward' WHERE player_id = @p",
+            ("@p", player.PlayFabId)), CancellationToken.None);
+        var announced = (await player.ResultAsync("getWheelRewardsList")).GetProperty("PrizeWonId").GetString();
+        Assert.Contains(fixture.Content.Wheel.Sectors, sector => sector.Id == announced);
+
+        await fixture.Inspector.WriteAsync(work => work.ExecuteAsync("UPDATE players SET wheel_prize = '9WheelReward' WHERE player_id = @p",
+            ("@p", player.PlayFabId)), CancellationToken.None);
+        var obtained = (await player.ResultAsync("obtainWheelReward")).GetProperty("ObtainedReward");
+        Assert.True(obtained.GetProperty("HasObtained").GetBoolean());
+        Assert.Contains(fixture.Content.Wheel.Sectors, s => s.Coins == obtained.GetProperty("Coins").GetInt32() && s.Gems == obtained.GetProperty("Gems").GetInt32());
+    }
+
+    [ServerFact]
     public async Task Wins_feed_the_quests_claims_pay_once_and_count_toward_completing_quests()
     {
         var player = await fixture.Api.NewPlayerAsync();

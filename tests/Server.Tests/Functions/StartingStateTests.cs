@@ -87,6 +87,18 @@ public abstract class StartingStateTests<TBackend>(ServerFixture<TBackend> fixtu
     }
 
     [ServerFact]
+    public async Task An_owned_hero_the_catalog_no_longer_lists_is_left_out_of_the_bought_heroes()
+    {
+        var player = await fixture.Api.NewPlayerAsync();
+        await fixture.Inspector.WriteAsync(work => work.ExecuteAsync(
+            "INSERT INTO heroes SELECT player_id, 'retired', level, exp, atk, hp, def, norm_atk_dmg, spec_atk_dmg, crit_chance, spell_regen, " +
+            "skin_aura, skin_attack, skin_spell FROM heroes WHERE player_id = @p", ("@p", player.PlayFabId)), CancellationToken.None);
+
+        var bought = (await player.ResultAsync("getHeroesCatalog", new { CatalogVersion = "HeroesCatalog" })).GetProperty("BoughtHeroes");
+        Assert.Equal([fixture.Content.StartingHero.Id], bought.EnumerateArray().Select(h => h.GetProperty("Id").GetString()));
+    }
+
+    [ServerFact]
     public async Task Levels_and_shop_follow_the_content()
     {
         var player = await fixture.Api.NewPlayerAsync();

@@ -25,12 +25,13 @@ public static class StartFastSpellBurst
         bones.Add((bolt, Vector2.Zero, Bolt()));
         PoseBuilder At(float spread, float alpha, float boltScale, float boltAlpha)
         {
-            var p = PoseBuilder.Of().Scale(flash, 0.3f + spread).Fade(flash, alpha * 0.8f).Scale(ring, 0.2f + 1.4f * spread).Fade(ring, alpha * (1f - spread * 0.7f))
+            var p = PoseBuilder.Of().Scale(flash, 0.3f + spread).Fade(flash, alpha * 0.55f).Scale(ring, 0.2f + 1.4f * spread).Fade(ring, alpha * (1f - spread * 0.7f))
                 .Scale(bolt, boltScale).Fade(bolt, boltAlpha).Turn(bolt, -8f + 8f * MathF.Min(1f, boltScale));
             for (var i = 0; i < splashes.Length; i++)
             {
                 var a = MathF.Tau * i / splashes.Length + MathF.PI / 4f;
-                p.Shift(splashes[i], MathF.Cos(a) * 170f * spread, MathF.Sin(a) * 170f * spread).Scale(splashes[i], 0.3f + 0.9f * spread).Fade(splashes[i], alpha).Turn(splashes[i], 30f * spread);
+                // The splashes fly out past the fighters and thin as they go, so the figures stay in view.
+                p.Shift(splashes[i], MathF.Cos(a) * 230f * spread, MathF.Sin(a) * 200f * spread).Scale(splashes[i], 0.3f + 0.6f * spread).Fade(splashes[i], alpha * (1.1f - 0.6f * spread)).Turn(splashes[i], 30f * spread);
             }
             return p;
         }

@@ -55,9 +55,13 @@ public sealed class SqliteDatabase : IGameDatabase
             readers.Add(session);
             return result;
         }
-        catch
+        catch (Exception e)
         {
-            session.Dispose();
+            // a refusal leaves the connection as good as new; a storage error may not
+            if (e is SqliteException)
+                session.Dispose();
+            else
+                readers.Add(session);
             throw;
         }
     }

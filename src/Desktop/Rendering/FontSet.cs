@@ -6,53 +6,71 @@ namespace Inkbrawl.Desktop.Rendering;
 /// <summary>The regular and bold faces the game is drawn with, loaded with every Latin-1 letter.</summary>
 public sealed class FontSet : IDisposable
 {
-    // Big enough that headings stay sharp; mipmaps keep small text smooth.
-    const int AtlasSize = 96;
+    // Each size about 1.3 times the one below: every letter is drawn from an atlas close to its size on screen.
+    static readonly int[] AtlasSizes = [12, 16, 20, 26, 34, 44, 58, 76, 100];
     const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    FontSet(LoadedFont regular, LoadedFont bold)
+    FontSet(FontFace regular, FontFace bold)
     {
         Regular = regular;
         Bold = bold;
     }
 
-    public LoadedFont Regular { get; }
-    public LoadedFont Bold { get; }
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
 
     /// <summary>Loads DejaVu Sans, falling back to the built-in font with one warning.</summary>
     public static FontSet Load(Action<string> warn)
     {
         var regularFile = Locate(RegularPath, "DejaVu Sans");
-        var regular = regularFile is null ? null : LoadTrueType(regularFile);
+        var regular = regularFile is null ? null : LoadFace(regularFile);
         if (regular is null)
         {
             warn("DejaVu Sans was not found or could not be loaded; using the built-in font, accented letters show as '?'");
-            var builtIn = new LoadedFont(Raylib.GetFontDefault(), builtIn: true);
+            var builtIn = new FontFace([new LoadedFont(Raylib.GetFontDefault(), builtIn: true)]);
             return new FontSet(builtIn, builtIn);
         }
         var boldFile = Locate(BoldPath, "DejaVu Sans:bold");
-        var bold = boldFile is null || boldFile == regularFile ? null : LoadTrueType(boldFile);
+        var bold = boldFile is null || boldFile == regularFile ? null : LoadFace(boldFile);
         return new FontSet(regular, bold ?? regular);
     }
 
     public void Dispose()
     {
-        foreach (var font in new[] { Regular, Bold }.Distinct())
-            if (!font.BuiltIn)
-                Raylib.UnloadFont(font.Font);
+        foreach (var atlas in Regular.Atlases.Concat(Bold.Atlases).Distinct())
+            if (!atlas.BuiltIn)
+                Raylib.UnloadFont(atlas.Font);
     }
 
-    static LoadedFont? LoadTrueType(string path)
+    static FontFace? LoadFace(string path)
+    {
+        var atlases = new List<LoadedFont>();
+        foreach (var size in AtlasSizes)
+        {
+            var atlas = LoadTrueType(path, size);
+            if (atlas is null)
+            {
+                foreach (var loaded in atlases)
+                    Raylib.UnloadFont(loaded.Font);
+                return null;
+            }
+            atlases.Add(atlas);
+        }
+        return new FontFace(atlases);
+    }
+
+    static LoadedFont? LoadTrueType(string path, int size)
     {
         var codepoints = Enumerable.Range(32, 224).ToArray();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount < codepoints.Length || font.BaseSize != AtlasSize)
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.GlyphCount < codepoints.Length || font.BaseSize != size)
         {
             if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
             return null;
         }
+        // Mipmaps keep letters smaller than the smallest atlas smooth.
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new LoadedFont(font, builtIn: false);

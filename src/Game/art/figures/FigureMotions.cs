@@ -29,15 +29,17 @@ public static class FigureMotions
     public static IReadOnlyList<FigureMotion> For(FigureMetrics m)
     {
         var u = m.Build.Height / 275f;
+        // Heavy bodies breathe slower than light ones.
+        var breath = 1.4f * MathF.Sqrt(m.Limb / 22f);
         var guard = Guard(u);
         var g = guard.Build();
         var clips = new[]
         {
-            new FigureMotion(Idle, 1.4f, true,
+            new FigureMotion(Idle, breath, true,
             [
                 (0f, g),
-                (0.7f, guard.Copy().Shift(H, 0f, 7f * u).Turn(T, 8f).Turn(Af, -44f).Turn(Ab, -30f).Turn(Lf, -24f).Turn(Sf, 24f).Turn(Lb, 20f).Turn(Sb, 12f).Build()),
-                (1.4f, g),
+                (breath / 2f, guard.Copy().Shift(H, 0f, 7f * u).Turn(T, 8f).Turn(Af, -44f).Turn(Ab, -30f).Turn(Lf, -24f).Turn(Sf, 24f).Turn(Lb, 20f).Turn(Sb, 12f).Build()),
+                (breath, g),
             ]),
             Strike(CustomEnums.Animations.NormalAttacks.Attack1, 0.34f, g, 0.1f,
                 guard.Copy().Shift(H, 8f * u, 4f * u).Turn(T, 14f).Turn(Af, -92f).Turn(Ff, -2f).Turn(Ab, -30f).Turn(Fb, -125f).Fade(Hf, 1f).Scale(Hf, 1f).Build()),

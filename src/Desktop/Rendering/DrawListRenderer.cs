@@ -78,25 +78,14 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0 || command.Color.A == 0)
             return;
-        var font = command.Bold ? fonts.Bold : fonts.Regular;
+        var face = command.Bold ? fonts.Bold : fonts.Regular;
         var size = command.FontSize;
         // Lines scrolled out of view cost nothing.
-        if (command.Position.Y >= clip.YMax || command.Position.Y + font.LineHeight(size) <= clip.Y || command.Position.X >= clip.XMax)
+        if (command.Position.Y >= clip.YMax || command.Position.Y + face.Metrics.LineHeight(size) <= clip.Y || command.Position.X >= clip.XMax)
             return;
         var tint = new Raylib_cs.Color(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
-        var spacing = font.Spacing(size);
-        // Starting each line on a whole window pixel keeps glyphs from smearing across two rows.
-        var x = SnapToPixel(command.Position.X, box.OffsetX, box.Scale);
-        var y = SnapToPixel(command.Position.Y, box.OffsetY, box.Scale);
-        foreach (var c in command.Text)
-        {
-            if (c != ' ')
-                font.DrawGlyph(c, new Vector2(x, y), size, tint);
-            x += font.Advance(c, size) + spacing;
-        }
+        face.DrawLine(command.Text, command.Position, size, box, tint);
     }
-
-    static float SnapToPixel(float design, float offset, float scale) => (MathF.Round(design * scale + offset) - offset) / scale;
 
     void Scissor(Rect design, Letterbox box)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
@@ -6,78 +5,81 @@ namespace Inkbrawl.Desktop.Rendering;
 /// <summary>The regular and bold faces the game is drawn with, loaded with every Latin-1 letter.</summary>
 public sealed class FontSet : IDisposable
 {
-    // Big enough that headings stay sharp; mipmaps keep small text smooth.
-    const int AtlasSize = 96;
+    // Each size about 1.3 times the one below: every letter is drawn from an atlas close to its size on screen.
+    static readonly int[] AtlasSizes = [12, 16, 20, 26, 34, 44, 58, 76, 100];
     const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    FontSet(LoadedFont regular, LoadedFont bold)
+    FontSet(FontFace regular, FontFace bold)
     {
         Regular = regular;
         Bold = bold;
     }
 
-    public LoadedFont Regular { get; }
-    public LoadedFont Bold { get; }
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
 
-    /// <summary>Loads DejaVu Sans, falling back to the built-in font with one warning.</summary>
-    public static FontSet Load(Action<string> warn)
+    /// <summary>Starts rasterising DejaVu Sans on worker threads; needs no window. The result is null when the font is missing.</summary>
+    public static Task<RasterisedAtlas[][]?> Prepare() => Task.Run<RasterisedAtlas[][]?>(() =>
     {
-        var regularFile = Locate(RegularPath, "DejaVu Sans");
-        var regular = regularFile is null ? null : LoadTrueType(regularFile);
+        var regular = SystemFonts.Locate(RegularPath, "DejaVu Sans");
         if (regular is null)
+            return null;
+        var bold = SystemFonts.Locate(BoldPath, "DejaVu Sans:bold");
+        string[] files = bold is null || bold == regular ? [regular] : [regular, bold];
+        var faces = files.Select(file => Rasterise(File.ReadAllBytes(file))).ToArray();
+        if (faces.All(face => face is not null))
+            return [.. faces.Select(face => face!)];
+        foreach (var face in faces)
+            Discard(face);
+        return null;
+    });
+
+    /// <summary>On the window's thread: uploads what was prepared, or falls back to the built-in font with one warning.</summary>
+    public static FontSet Load(Task<RasterisedAtlas[][]?> prepared, Action<string> warn)
+    {
+        RasterisedAtlas[][]? faces;
+        try
+        {
+            faces = prepared.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            faces = null;
+        }
+        if (faces is null)
         {
             warn("DejaVu Sans was not found or could not be loaded; using the built-in font, accented letters show as '?'");
-            var builtIn = new LoadedFont(Raylib.GetFontDefault(), builtIn: true);
+            var builtIn = new FontFace([new LoadedFont(Raylib.GetFontDefault(), builtIn: true)]);
             return new FontSet(builtIn, builtIn);
         }
-        var boldFile = Locate(BoldPath, "DejaVu Sans:bold");
-        var bold = boldFile is null || boldFile == regularFile ? null : LoadTrueType(boldFile);
-        return new FontSet(regular, bold ?? regular);
+        var uploaded = faces.Select(face => new FontFace([.. face.Select(atlas => atlas.Upload())])).ToArray();
+        return new FontSet(uploaded[0], uploaded[^1]);
     }
+
+    /// <summary>Prepares and loads at once, for programs that open their window first.</summary>
+    public static FontSet Load(Action<string> warn) => Load(Prepare(), warn);
 
     public void Dispose()
     {
-        foreach (var font in new[] { Regular, Bold }.Distinct())
-            if (!font.BuiltIn)
-                Raylib.UnloadFont(font.Font);
+        foreach (var atlas in Regular.Atlases.Concat(Bold.Atlases).Distinct())
+            if (!atlas.BuiltIn)
+                Raylib.UnloadFont(atlas.Font);
     }
 
-    static LoadedFont? LoadTrueType(string path)
+    static RasterisedAtlas[]? Rasterise(byte[] trueType)
     {
-        var codepoints = Enumerable.Range(32, 224).ToArray();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount < codepoints.Length || font.BaseSize != AtlasSize)
-        {
-            if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(font);
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, builtIn: false);
+        var atlases = new RasterisedAtlas?[AtlasSizes.Length];
+        Parallel.For(0, AtlasSizes.Length, i => atlases[i] = RasterisedAtlas.Rasterise(trueType, AtlasSizes[i]));
+        if (atlases.All(atlas => atlas is not null))
+            return atlases!;
+        Discard(atlases);
+        return null;
     }
 
-    static string? Locate(string usualPath, string pattern)
+    static void Discard(IEnumerable<RasterisedAtlas?>? atlases)
     {
-        if (File.Exists(usualPath))
-            return usualPath;
-        try
-        {
-            var info = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add(pattern);
-            using var process = Process.Start(info);
-            if (process is null)
-                return null;
-            var file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return file.Length > 0 && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
+        foreach (var atlas in atlases ?? [])
+            atlas?.Discard();
     }
 }

@@ -3,59 +3,40 @@ using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
 
-/// <summary>A Raylib font with its glyph advances cached, so measuring and laying out text never calls native code.</summary>
+/// <summary>One Raylib font atlas with its glyph metrics cached, so measuring and placing letters never calls native code.</summary>
 public sealed class LoadedFont
 {
     const int TableSize = 256;
     const float LineGap = 1.05f;
+
+    readonly bool[] present = new bool[TableSize];
     readonly float[] advances = new float[TableSize];
-    readonly int[] glyphIndices = new int[TableSize];
     readonly Rectangle[] sources = new Rectangle[TableSize];
     readonly Vector2[] offsets = new Vector2[TableSize];
-    readonly float fallbackAdvance;
     readonly float lineHeightFactor;
-    readonly int fallbackIndex;
 
-    public LoadedFont(Font font, bool builtIn)
+    public unsafe LoadedFont(Font font, bool builtIn)
     {
         Font = font;
         BuiltIn = builtIn;
         BaseSize = Math.Max(font.BaseSize, 1);
-        fallbackIndex = -1;
         var lowest = 0f;
-        unsafe
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            for (var i = 0; i < TableSize; i++)
-                glyphIndices[i] = -1;
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                var glyph = font.Glyphs[i];
-                var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width + glyph.OffsetX;
-                if (glyph.Value == '?')
-                {
-                    fallbackIndex = i;
-                    fallbackAdvance = advance;
-                }
-                if (glyph.Value is >= 32 and < 127)
-                    lowest = MathF.Max(lowest, glyph.OffsetY + font.Recs[i].Height);
-                if (glyph.Value is >= 0 and < TableSize)
-                {
-                    glyphIndices[glyph.Value] = i;
-                    advances[glyph.Value] = advance;
-                    var rec = font.Recs[i];
-                    var padding = font.GlyphPadding;
-                    sources[glyph.Value] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
-                    offsets[glyph.Value] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
-                }
-            }
+            var glyph = font.Glyphs[i];
+            var rec = font.Recs[i];
+            if (glyph.Value is >= 32 and < 127)
+                lowest = MathF.Max(lowest, glyph.OffsetY + rec.Height);
+            if (glyph.Value is < 0 or >= TableSize)
+                continue;
+            var padding = font.GlyphPadding;
+            present[glyph.Value] = true;
+            advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX;
+            sources[glyph.Value] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+            offsets[glyph.Value] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
         }
         // Lines sit as far apart as the deepest ASCII descender reaches, plus a little air.
         lineHeightFactor = MathF.Max(lowest / BaseSize, 1f) * LineGap;
-        if (fallbackIndex < 0)
-        {
-            fallbackIndex = 0;
-            fallbackAdvance = BaseSize / 2f;
-        }
     }
 
     public Font Font { get; }
@@ -63,6 +44,7 @@ public sealed class LoadedFont
     /// <summary>The built-in bitmap font, used when no TrueType font could be loaded.</summary>
     public bool BuiltIn { get; }
 
+    /// <summary>The letter height the atlas was rasterised at, in pixels.</summary>
     public int BaseSize { get; }
 
     public float LineHeight(float size) => size * lineHeightFactor;
@@ -70,27 +52,7 @@ public sealed class LoadedFont
     /// <summary>Extra space between letters, as Raylib draws them.</summary>
     public float Spacing(float size) => BuiltIn ? MathF.Max(size, 10) / 10 : 0;
 
-    /// <summary>
-    /// Draws one letter with its top-left line corner at the position, as Raylib's own text drawing would,
-    /// but without its per-letter search through the glyph table.
-    /// </summary>
-    public void DrawGlyph(char c, Vector2 position, float size, Color tint)
-    {
-        var index = c < TableSize && glyphIndices[c] >= 0 ? c : '?';
-        if (glyphIndices[index] < 0)
-            return;
-        var scale = size / BaseSize;
-        var source = sources[index];
-        var offset = offsets[index];
-        var target = new Rectangle(position.X + offset.X * scale, position.Y + offset.Y * scale, source.Width * scale, source.Height * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0, tint);
-    }
-
-    public float Advance(char c, float size)
-    {
-        var unscaled = c < TableSize && glyphIndices[c] >= 0 ? advances[c] : fallbackAdvance;
-        return unscaled * size / BaseSize;
-    }
+    public float Advance(char c, float size) => advances[Shown(c)] * size / BaseSize;
 
     public float Measure(ReadOnlySpan<char> text, float size)
     {
@@ -112,6 +74,25 @@ public sealed class LoadedFont
         }
         return MathF.Max(widest, LineWidth(width, inLine, spacing));
     }
+
+    /// <summary>
+    /// Draws one letter with its top-left line corner at the position, as Raylib's own text drawing would,
+    /// but without its per-letter search through the glyph table.
+    /// </summary>
+    public void DrawGlyph(char c, Vector2 position, float size, Color tint)
+    {
+        var shown = Shown(c);
+        if (!present[shown])
+            return;
+        var scale = size / BaseSize;
+        var source = sources[shown];
+        var offset = offsets[shown];
+        var target = new Rectangle(position.X + offset.X * scale, position.Y + offset.Y * scale, source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>The letter actually drawn: the character itself when the atlas has it, otherwise '?'.</summary>
+    int Shown(char c) => c < TableSize && present[c] ? c : '?';
 
     static float LineWidth(float advances, int letters, float spacing) => letters == 0 ? 0 : advances + spacing * (letters - 1);
 }

@@ -130,4 +130,26 @@ public class MatchFightTests
         Assert.True(MatchGame.Shown(panel.gameFinishedModal.btnGoToNextLevel));
         Assert.Equal(CustomEnums.GameStatus.PausedForFastSpellMode, game.Status);
     }
+
+    [Fact]
+    public async Task A_full_enemy_spell_bar_strikes_before_a_due_normal_attack_whose_timer_keeps_counting()
+    {
+        await using var game = await MatchGame.EnterAsync();
+        game.PressStart();
+        game.RunUntilCue();
+        var enemy = Session.GetCurrentEnemyHero();
+        enemy.CurrentSpellLoaded = 1f;
+        enemy.AutoAttackRateTimer = FightingManager.ENEMY_ATTACK_TIMER_LIMIT + 0.1f;
+        var hp = Session.GetPlayerHeroCurrentHp();
+
+        game.Harness.Tick();
+        Assert.Equal(0f, enemy.CurrentSpellLoaded);
+        Assert.True(enemy.AutoAttackRateTimer > FightingManager.ENEMY_ATTACK_TIMER_LIMIT + 0.1f);
+        var afterSpecial = Session.GetPlayerHeroCurrentHp();
+        Assert.True(afterSpecial < hp);
+
+        game.Harness.Tick();
+        Assert.Equal(0f, enemy.AutoAttackRateTimer);
+        Assert.True(Session.GetPlayerHeroCurrentHp() < afterSpecial);
+    }
 }

@@ -186,10 +186,18 @@ public sealed class Sketch
 
         public override void Write(Sprite sprite)
         {
+            if (outline is { } o && !IsOpaque(fill))
+            {
+                // Glass and glows would show an underlay through them: these keep a true stroke.
+                sprite.Add(new PolygonShape(points, fill, o.Paint, o.Width));
+                return;
+            }
             // The ink line is a grown copy laid under the fill: a few triangles instead of a stroke with a join at every point.
-            if (outline is { } o) sprite.Add(new PolygonShape(Shapes.Grown(points, o.Width * 0.75f), o.Paint));
+            if (outline is { } ink) sprite.Add(new PolygonShape(Shapes.Grown(points, ink.Width * 0.75f), ink.Paint));
             if (fill is { } f) sprite.Add(new PolygonShape(points, f));
         }
+
+        private static bool IsOpaque(Paint? paint) => paint is { } p && p.From.A >= 0.99f && p.To.A >= 0.99f;
 
         public override void Extend(ref Vector2 min, ref Vector2 max) => Extend(points, (outline?.Width ?? 0f) / 2f, ref min, ref max);
 

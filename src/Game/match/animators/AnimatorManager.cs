@@ -1,3 +1,4 @@
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -65,7 +66,7 @@ public sealed class AnimatorManager : Component
         this.hasSpellSkin = hasSpellSkin;
         this.animationDirection = animationDirection;
         this.scriptableObjectHeroes = scriptableObjectHeroes;
-        var template = scriptableObjectHeroes?.GetHeroPrefab(cardId) ?? scriptableObjectHeroes?.GetHeroPrefab(Art.HeroLooks.BaseCharacterId);
+        var template = scriptableObjectHeroes?.GetHeroPrefab(cardId) ?? scriptableObjectHeroes?.GetHeroPrefab(HeroLooks.BaseCharacterId);
         ClearShown(container);
         if (template == null || container == null || container.IsDestroyed)
         {

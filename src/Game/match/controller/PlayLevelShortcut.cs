@@ -47,6 +47,9 @@ public sealed class PlayLevelShortcut(string playLevel, StateMachine<GameSpecifi
             log.Log(LogLevel.Warning, $"--play-level \"{playLevel}\" names no level; expected WORLD:NUMBER, e.g. EmberFall:1.");
             return;
         }
+        // Played all the same, for a look at the level; only the server's refusal to pay would show it otherwise.
+        if (level.LevelIndex > GameManager.SessionDataManager.GetMaxUnlockedLevel(level.LevelWorld))
+            log.Log(LogLevel.Warning, $"--play-level \"{playLevel}\": this level is not unlocked yet, so a win there is not paid.");
         GameManager.SessionDataManager.SetCurrentLevel(level);
         flow.ChangeState(GameSpecificGameSceneFSMState.Game);
     }

@@ -6,11 +6,11 @@ namespace Inkbrawl;
 /// <summary>The drawn pieces of the top bar: the plate across the screen's top, the balance wells and the add badge.</summary>
 public static class TopMenuPanelArt
 {
-    public static readonly Color CoinEdge = Color.FromHex("#FFC83D");
+    public static readonly Color CoinEdge = InkPalette.Gold;
     public static readonly Color GemEdge = Color.FromHex("#C77DFF");
 
-    private static readonly Color PlateTop = Color.FromHex("#2A1657");
-    private static readonly Color PlateBottom = Color.FromHex("#170C33");
+    private static readonly Color PlateTop = InkPalette.Twilight;
+    private static readonly Color PlateBottom = InkPalette.Night;
 
     /// <summary>A dark plate flush with the top edge, rounded below, with a gold rim and a soft drop shadow.</summary>
     public static Sprite Plate(Vector2 size)
@@ -20,9 +20,9 @@ public static class TopMenuPanelArt
         var height = size.Y - shadow;
         var body = new Rect(0f, 0f, size.X, height);
         return new Sprite("TopMenuPlate", size.X, size.Y)
-            .Polygon(LoginPanelArt.Ink.WithAlpha(0.45f), Outline(size.X - 12f, size.Y, 6f, 0f))
+            .Polygon(InkPalette.Night.WithAlpha(0.45f), Outline(size.X - 12f, size.Y, 6f, 0f))
             .Polygon(Paint.Vertical(PlateTop, PlateBottom, body), Outline(size.X, height, 0f, 0f))
-            .Line(rim, LoginPanelArt.Gold, Outline(size.X - rim, height - rim / 2f, rim / 2f, 0f))
+            .Line(rim, InkPalette.Gold, Outline(size.X - rim, height - rim / 2f, rim / 2f, 0f))
             .FillRect(new Rect(0f, 0f, size.X, 3f), Color.White.WithAlpha(0.08f));
     }
 
@@ -63,12 +63,12 @@ public static class TopMenuPanelArt
         var r = diameter / 2f - 4f;
         var arm = diameter * 0.26f;
         var thickness = diameter * 0.13f;
-        var (top, bottom) = LoginPanelArt.GreenInk;
+        var (top, bottom) = InkPalette.GreenGloss;
         return new Sprite("AddBadge", diameter, diameter)
-            .Circle(c + new Vector2(0f, 3f), r + 1f, LoginPanelArt.Outline.WithAlpha(0.8f))
-            .Circle(c, r, Paint.Vertical(top, bottom, new Rect(0f, 0f, diameter, diameter)), LoginPanelArt.Outline, 3f)
+            .Circle(c + new Vector2(0f, 3f), r + 1f, InkPalette.Outline.WithAlpha(0.8f))
+            .Circle(c, r, Paint.Vertical(top, bottom, new Rect(0f, 0f, diameter, diameter)), InkPalette.Outline, 3f)
             .Ellipse(c + new Vector2(0f, -r * 0.5f), new Vector2(r * 0.6f, r * 0.28f), Color.White.WithAlpha(0.25f))
-            .RoundedRect(new Rect(c.X - arm, c.Y - thickness / 2f, arm * 2f, thickness), thickness / 2f, LoginPanelArt.Paper)
-            .RoundedRect(new Rect(c.X - thickness / 2f, c.Y - arm, thickness, arm * 2f), thickness / 2f, LoginPanelArt.Paper);
+            .RoundedRect(new Rect(c.X - arm, c.Y - thickness / 2f, arm * 2f, thickness), thickness / 2f, InkPalette.Paper)
+            .RoundedRect(new Rect(c.X - thickness / 2f, c.Y - arm, thickness, arm * 2f), thickness / 2f, InkPalette.Paper);
     }
 }

@@ -28,7 +28,7 @@ public static class TopMenuPanelLayout
         var well = UiBuilder.Placed(bar, currency, new Vector2(0.5f, 0.5f), WellSize, new Vector2(centreX, -4f));
         UiBuilder.AddImage(UiBuilder.Stretched(well, "Well"), TopMenuPanelArt.Well(WellSize, edge));
 
-        var amount = UiBuilder.AddLabel(UiBuilder.Stretched(well, $"Lbl{currency}", 76f, 4f, BadgeSize + 14f, 4f), "", 44f, LoginPanelArt.Paper,
+        var amount = UiBuilder.AddLabel(UiBuilder.Stretched(well, $"Lbl{currency}", 76f, 4f, BadgeSize + 14f, 4f), "", 44f, InkPalette.Paper,
             TextAnchor.MiddleCenter, bold: true);
         amount.BestFit = true;
         amount.Wrap = false;

@@ -8,7 +8,7 @@ namespace Inkbrawl.Bench.ArtGallery;
 public static class GalleryPages
 {
     /// <summary>The page names, for the usage text.</summary>
-    public static IReadOnlyList<string> Names => ["roster", "cards", "shop", "closeup:HERO[:STATE]", "panel:PLAYER:ENEMY:ACTION (the match screen's own layout)", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
+    public static IReadOnlyList<string> Names => ["roster[:STATE]", "cards", "shop", "closeup:HERO[:STATE]", "panel:PLAYER:ENEMY:ACTION (the match screen's own layout)", "fight:PLAYER:ENEMY:ACTION (idle, attackN, spell, long, fast, stunned, start, coins, double, adnotready)"];
 
     /// <summary>Builds the named page.</summary>
     public static void Build(GameEngine engine, string page)
@@ -24,7 +24,7 @@ public static class GalleryPages
         switch (parts[0])
         {
             case "roster":
-                Roster(engine, heroes);
+                Roster(engine, heroes, parts.ElementAtOrDefault(1));
                 break;
             case "cards":
                 Cards(root, heroes);
@@ -46,7 +46,8 @@ public static class GalleryPages
         }
     }
 
-    private static void Roster(GameEngine engine, ScriptableObjectHeroes heroes)
+    // Every hero side by side, at rest or in a state.
+    private static void Roster(GameEngine engine, ScriptableObjectHeroes heroes, string? state)
     {
         var i = 0;
         foreach (var look in HeroLooks.All)
@@ -56,8 +57,16 @@ public static class GalleryPages
             container.Transform.LocalPosition = new Vector2(80f + (i % 4) * 186f, 300f + (i / 4) * 320f);
             container.Transform.LocalScale = new Vector2(0.85f);
             manager.ShowHero(look.Id, container, AnimationDirection.East, false, false, heroes);
+            Perform(manager, state);
             i++;
         }
+    }
+
+    private static void Perform(AnimatorManager manager, string? state)
+    {
+        if (state == null || state == FigureMotions.Idle) return;
+        if (state.EndsWith("Position", StringComparison.Ordinal)) manager.SetStance(state, true);
+        else manager.ExecuteSpecificAttack(state);
     }
 
     // One hero large, in a state, with its card and portrait.
@@ -68,8 +77,7 @@ public static class GalleryPages
         container.Transform.LocalPosition = new Vector2(330f, 1240f);
         container.Transform.LocalScale = new Vector2(2.6f);
         manager.ShowHero(id, container, AnimationDirection.East, false, false, heroes);
-        if (state.EndsWith("Position", StringComparison.Ordinal)) manager.SetStance(state, true);
-        else if (state != FigureMotions.Idle) manager.ExecuteSpecificAttack(state);
+        Perform(manager, state);
         Place(root, heroes.GetCardSprite(id)!, new Rect(10f, 10f, 180f, 240f));
         Place(root, heroes.GetLevelSprite(id)!, new Rect(200f, 10f, 120f, 120f));
     }

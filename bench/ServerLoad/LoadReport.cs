@@ -2,7 +2,7 @@ namespace Inkbrawl.Bench.ServerLoad;
 
 public sealed class LoadReport(string name, TimeSpan elapsed, List<(string Function, LatencyHistogram Latency)> byFunction, TimeSpan gcPauses)
 {
-    public const string Header = "run              calls     calls/s    p50 ms    p99 ms   GC pauses";
+    public const string Header = "run                calls     calls/s    p50 ms    p99 ms   GC pauses";
 
     private readonly LatencyHistogram all = Merge(byFunction);
 
@@ -15,7 +15,7 @@ public sealed class LoadReport(string name, TimeSpan elapsed, List<(string Funct
             .Select(f => $"{f.Function,-30} {f.Latency.Count,8} {f.Latency.PercentileMs(0.5),8:F2} {f.Latency.PercentileMs(0.99),8:F2}");
 
     public override string ToString() =>
-        $"{name,-15} {all.Count,7} {CallsPerSecond,11:F0} {P50Ms,9:F2} {P99Ms,9:F2} {gcPauses.TotalMilliseconds,8:F0} ms";
+        $"{name,-15} {all.Count,9} {CallsPerSecond,11:F0} {P50Ms,9:F2} {P99Ms,9:F2} {gcPauses.TotalMilliseconds,8:F0} ms";
 
     private static LatencyHistogram Merge(List<(string, LatencyHistogram Latency)> parts)
     {

@@ -1,10 +1,10 @@
 namespace Inkbrawl.Bench.ServerLoad;
 
-public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, string? Database)
+public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, int Rounds, string? Database)
 {
     public static LoadSettings Parse(string[] args)
     {
-        var settings = new LoadSettings(64, 10, 3, null);
+        var settings = new LoadSettings(64, 10, 3, 3, null);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             settings = args[i] switch
@@ -12,6 +12,7 @@ public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, s
                 "--clients" => settings with { Clients = int.Parse(args[i + 1]) },
                 "--seconds" => settings with { Seconds = int.Parse(args[i + 1]) },
                 "--warmup" => settings with { WarmupSeconds = int.Parse(args[i + 1]) },
+                "--rounds" => settings with { Rounds = int.Parse(args[i + 1]) },
                 "--database" => settings with { Database = args[i + 1] },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };

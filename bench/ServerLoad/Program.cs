@@ -1,29 +1,34 @@
 using Inkbrawl.Bench.ServerLoad;
 using Inkbrawl.Server;
 
-// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --database FILE|CONNECTION]
+// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION]
 var settings = LoadSettings.Parse(args);
 var database = settings.Database ?? Path.Combine(Path.GetTempPath(), $"inkbrawl-load-{Guid.NewGuid():N}", "load.db");
-Console.WriteLine($"server load: {settings.Clients} clients, {settings.Seconds} s per run, storage {(settings.Database is null ? "SQLite (temp file)" : "given")}");
+Console.WriteLine($"server load: {settings.Clients} clients, {settings.Rounds} rounds of {settings.Seconds} s per run, " +
+                  $"storage {(settings.Database is null ? "SQLite (temp file)" : "as given")}, {Environment.ProcessorCount} cores");
 await using (var server = await GameServer.StartAsync(new GameServerOptions { Database = database, Quiet = true, PlayerCallsPerSecond = 0 }))
 {
     using var http = LoadClient.CreateHttp(server.BaseAddress, settings.Clients);
-    var bare = await LoadRun.RunAsync("bare endpoint", settings, _ => Task.FromResult<ICallSource>(new BareCalls(http)));
-    var mix = await LoadRun.RunAsync("game mix", settings, async client => await MixCalls.LoginAsync(http, client));
-    Console.WriteLine();
+    var ratios = new List<double>();
+    LoadReport? lastMix = null;
     Console.WriteLine(LoadReport.Header);
-    Console.WriteLine(bare);
-    Console.WriteLine(mix);
-    Console.WriteLine($"mix / bare throughput: {mix.CallsPerSecond / bare.CallsPerSecond:P1} (goal >= 25 %), mix p99 {mix.P99Ms:F2} ms (goal < 10 ms)");
-    Console.WriteLine($"GC: {GC.CollectionCount(0)} gen0, {GC.CollectionCount(1)} gen1, {GC.CollectionCount(2)} gen2 in all; machine load average {LoadAverage()} on {Environment.ProcessorCount} cores");
-    Console.WriteLine("mix by function (calls, p50 ms, p99 ms):");
-    foreach (var line in mix.ByFunction())
+    // bare and mix alternate, so both see the same machine: other work on it moves both
+    for (var round = 1; round <= settings.Rounds; round++)
+    {
+        var bare = await LoadRun.RunAsync($"{round}: bare", settings, _ => Task.FromResult<ICallSource>(new BareCalls(http)));
+        Console.WriteLine(bare);
+        var mix = await LoadRun.RunAsync($"{round}: game mix", settings, async client => await MixCalls.LoginAsync(http, client));
+        Console.WriteLine(mix);
+        Console.WriteLine($"   mix / bare {mix.CallsPerSecond / bare.CallsPerSecond:P1}, machine load average {LoadAverage()}");
+        ratios.Add(mix.CallsPerSecond / bare.CallsPerSecond);
+        lastMix = mix;
+    }
+    Console.WriteLine($"median mix / bare throughput {ratios.Order().ElementAt(ratios.Count / 2):P1} (goal >= 25 %); goal for the mix's p99: < 10 ms");
+    Console.WriteLine("last mix by function (calls, p50 ms, p99 ms):");
+    foreach (var line in lastMix!.ByFunction())
         Console.WriteLine("  " + line);
 }
-static string LoadAverage() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
-
 if (settings.Database is null)
-{
-    Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     Directory.Delete(Path.GetDirectoryName(database)!, recursive: true);
-}
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";

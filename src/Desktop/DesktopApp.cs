@@ -24,11 +24,12 @@ public static class DesktopApp
             return 1;
         }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
-        // On the thread pool, so opening the window and loading fonts go on meanwhile.
+        // On the thread pool, so the server starts and the letters are rasterised while the window opens.
         var serverStart = options.Server is null ? Task.Run(() => EmbeddedServerHost.StartAsync(dataDirectory)) : null;
+        var fonts = FontSet.Prepare();
         try
         {
-            return RunWindow(options, dataDirectory, log, serverStart);
+            return RunWindow(options, dataDirectory, log, serverStart, fonts);
         }
         catch (DisplayUnavailableException e)
         {
@@ -46,10 +47,10 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, Task<EmbeddedServerHost>? serverStart)
+    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, Task<EmbeddedServerHost>? serverStart, Task<RasterisedAtlas[][]?> preparedFonts)
     {
         using var window = GameWindow.Open("Inkbrawl", log.Warning);
-        using var fonts = FontSet.Load(log.Warning);
+        using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
@@ -20,21 +19,46 @@ public sealed class FontSet : IDisposable
     public FontFace Regular { get; }
     public FontFace Bold { get; }
 
-    /// <summary>Loads DejaVu Sans, falling back to the built-in font with one warning.</summary>
-    public static FontSet Load(Action<string> warn)
+    /// <summary>Starts rasterising DejaVu Sans on worker threads; needs no window. The result is null when the font is missing.</summary>
+    public static Task<RasterisedAtlas[][]?> Prepare() => Task.Run<RasterisedAtlas[][]?>(() =>
     {
-        var regularFile = Locate(RegularPath, "DejaVu Sans");
-        var regular = regularFile is null ? null : LoadFace(regularFile);
+        var regular = SystemFonts.Locate(RegularPath, "DejaVu Sans");
         if (regular is null)
+            return null;
+        var bold = SystemFonts.Locate(BoldPath, "DejaVu Sans:bold");
+        string[] files = bold is null || bold == regular ? [regular] : [regular, bold];
+        var faces = files.Select(file => Rasterise(File.ReadAllBytes(file))).ToArray();
+        if (faces.All(face => face is not null))
+            return [.. faces.Select(face => face!)];
+        foreach (var face in faces)
+            Discard(face);
+        return null;
+    });
+
+    /// <summary>On the window's thread: uploads what was prepared, or falls back to the built-in font with one warning.</summary>
+    public static FontSet Load(Task<RasterisedAtlas[][]?> prepared, Action<string> warn)
+    {
+        RasterisedAtlas[][]? faces;
+        try
+        {
+            faces = prepared.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            faces = null;
+        }
+        if (faces is null)
         {
             warn("DejaVu Sans was not found or could not be loaded; using the built-in font, accented letters show as '?'");
             var builtIn = new FontFace([new LoadedFont(Raylib.GetFontDefault(), builtIn: true)]);
             return new FontSet(builtIn, builtIn);
         }
-        var boldFile = Locate(BoldPath, "DejaVu Sans:bold");
-        var bold = boldFile is null || boldFile == regularFile ? null : LoadFace(boldFile);
-        return new FontSet(regular, bold ?? regular);
+        var uploaded = faces.Select(face => new FontFace([.. face.Select(atlas => atlas.Upload())])).ToArray();
+        return new FontSet(uploaded[0], uploaded[^1]);
     }
+
+    /// <summary>Prepares and loads at once, for programs that open their window first.</summary>
+    public static FontSet Load(Action<string> warn) => Load(Prepare(), warn);
 
     public void Dispose()
     {
@@ -43,59 +67,19 @@ public sealed class FontSet : IDisposable
                 Raylib.UnloadFont(atlas.Font);
     }
 
-    static FontFace? LoadFace(string path)
+    static RasterisedAtlas[]? Rasterise(byte[] trueType)
     {
-        var atlases = new List<LoadedFont>();
-        foreach (var size in AtlasSizes)
-        {
-            var atlas = LoadTrueType(path, size);
-            if (atlas is null)
-            {
-                foreach (var loaded in atlases)
-                    Raylib.UnloadFont(loaded.Font);
-                return null;
-            }
-            atlases.Add(atlas);
-        }
-        return new FontFace(atlases);
+        var atlases = new RasterisedAtlas?[AtlasSizes.Length];
+        Parallel.For(0, AtlasSizes.Length, i => atlases[i] = RasterisedAtlas.Rasterise(trueType, AtlasSizes[i]));
+        if (atlases.All(atlas => atlas is not null))
+            return atlases!;
+        Discard(atlases);
+        return null;
     }
 
-    static LoadedFont? LoadTrueType(string path, int size)
+    static void Discard(IEnumerable<RasterisedAtlas?>? atlases)
     {
-        var codepoints = Enumerable.Range(32, 224).ToArray();
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount < codepoints.Length || font.BaseSize != size)
-        {
-            if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(font);
-            return null;
-        }
-        // Mipmaps keep letters smaller than the smallest atlas smooth.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, builtIn: false);
-    }
-
-    static string? Locate(string usualPath, string pattern)
-    {
-        if (File.Exists(usualPath))
-            return usualPath;
-        try
-        {
-            var info = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add(pattern);
-            using var process = Process.Start(info);
-            if (process is null)
-                return null;
-            var file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return file.Length > 0 && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
+        foreach (var atlas in atlases ?? [])
+            atlas?.Discard();
     }
 }

@@ -1,13 +1,16 @@
 namespace Inkbrawl.Art;
 
 /// <summary>The entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>
+/// <remarks>Entries only describe art (templates build fresh copies), so one drawing serves every load of the game scene.</remarks>
 public static class HeroArt
 {
+    private static readonly Lazy<IReadOnlyList<HeroPrefab>> prefabs = new(() => HeroLooks.All.Select(Create).ToList());
+
     /// <summary>One entry per look: figure, card, portrait and every effect.</summary>
-    public static IEnumerable<HeroPrefab> CreatePrefabs() => HeroLooks.All.Select(Create).ToList();
+    public static IReadOnlyList<HeroPrefab> Prefabs => prefabs.Value;
 
     /// <summary>The match's one-off animations.</summary>
-    public static IEnumerable<GameAnimationPrefab> CreateGameAnimations() =>
+    public static IReadOnlyList<GameAnimationPrefab> GameAnimations { get; } =
     [
         new(CustomEnums.GameAdditionalAnimations.StartFastSpell, StartFastSpellBurst.Create()),
     ];

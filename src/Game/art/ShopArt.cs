@@ -1,24 +1,31 @@
 namespace Inkbrawl.Art;
 
 /// <summary>The entries of the shop's art table.</summary>
+/// <remarks>Pictures are immutable and templates build fresh copies, so one drawing serves every load of the game scene.</remarks>
 public static class ShopArt
 {
-    /// <summary>The icon of each currency.</summary>
-    public static IEnumerable<Currency> CreateCurrencies() =>
+    private static readonly Lazy<IReadOnlyList<Currency>> currencies = new(() =>
     [
         new(BaseEnums.Currency.Coins, ShopPictures.CoinIcon()),
         new(BaseEnums.Currency.Gems, ShopPictures.GemIcon()),
-    ];
+    ]);
 
-    /// <summary>The picture of each of the nine packs.</summary>
-    public static IEnumerable<Products> CreateProducts() => ShopPictures.Packs().Select(p => new Products(p.Id, p.Draw())).ToList();
+    private static readonly Lazy<IReadOnlyList<Products>> products = new(() => ShopPictures.Packs().Select(p => new Products(p.Id, p.Draw())).ToList());
 
-    /// <summary>The four reward animations.</summary>
-    public static IEnumerable<RewardAnimations> CreateRewardAnimations() =>
+    private static readonly Lazy<IReadOnlyList<RewardAnimations>> rewardAnimations = new(() =>
     [
         new(CustomEnums.RewardTypeId.Coins, RewardBurst.Coins()),
         new(CustomEnums.RewardTypeId.Gems, RewardBurst.Gems()),
         new(CustomEnums.RewardTypeId.Double, RewardBurst.Double()),
         new(CustomEnums.RewardTypeId.AdNotReady, AdNotReadyNotice.Create()),
-    ];
+    ]);
+
+    /// <summary>The icon of each currency.</summary>
+    public static IReadOnlyList<Currency> Currencies => currencies.Value;
+
+    /// <summary>The picture of each of the nine packs.</summary>
+    public static IReadOnlyList<Products> Products => products.Value;
+
+    /// <summary>The four reward animations.</summary>
+    public static IReadOnlyList<RewardAnimations> RewardAnimations => rewardAnimations.Value;
 }

@@ -108,6 +108,26 @@ public class BackendCallTests
         Assert.Equal(PlayFabError.ConnectionError, Assert.Single(call.Failures).Error);
     }
 
+    [Fact]
+    public void An_answer_that_arrives_after_the_game_was_restarted_is_dropped()
+    {
+        var release = new TaskCompletionSource<LoopbackReply?>();
+        using var server = new LoopbackHttpServer(_ => release.Task);
+        using var call = new Call(server);
+        var faults = new List<Exception>();
+        call.Harness.Click(call.Harness.Panels.LoginPanel.btnLoginAsGuest);
+        call.Harness.RunUntilAnswered(() => !server.Requests.IsEmpty);
+
+        call.Harness.Restart();
+        call.Harness.Engine.ExceptionThrown += (e, _) => faults.Add(e);
+        release.SetResult(new LoopbackReply(200, LoginReply));
+        call.Harness.RunFor(1);
+
+        Assert.Empty(faults);
+        Assert.Equal(GameSpecificGameSceneFSMState.Login, call.Harness.State);
+        Assert.True(call.Harness.Panels.LoginPanel.OptionsShown());
+    }
+
     [Theory]
     [InlineData("Ann", false)]
     [InlineData("   ", true)]

@@ -21,6 +21,7 @@ public static class FigureMotions
     private const string Lb = FigureBones.ThighBack;
     private const string Sb = FigureBones.ShinBack;
     private const string Dz = FigureBones.Daze;
+    private const string Bk = FigureBones.Back;
     private const string Hf = FigureBones.HitFront;
     private const string Hb = FigureBones.HitBack;
     private const string Hk = FigureBones.HitKick;
@@ -38,7 +39,7 @@ public static class FigureMotions
             new FigureMotion(Idle, breath, true,
             [
                 (0f, g),
-                (breath / 2f, guard.Copy().Shift(H, 0f, 7f * u).Turn(T, 8f).Turn(Af, -44f).Turn(Ab, -30f).Turn(Lf, -24f).Turn(Sf, 24f).Turn(Lb, 20f).Turn(Sb, 12f).Build()),
+                (breath / 2f, guard.Copy().Turn(Bk, 4f).Shift(H, 0f, 7f * u).Turn(T, 8f).Turn(Af, -44f).Turn(Ab, -30f).Turn(Lf, -24f).Turn(Sf, 24f).Turn(Lb, 20f).Turn(Sb, 12f).Build()),
                 (breath, g),
             ]),
             Strike(CustomEnums.Animations.NormalAttacks.Attack1, 0.34f, g, 0.1f,
@@ -90,19 +91,19 @@ public static class FigureMotions
     private static PoseBuilder Quiet(PoseBuilder pose) => pose.Fade(Dz, 0f).Fade(Hf, 0f).Scale(Hf, 0.4f).Fade(Hb, 0f).Scale(Hb, 0.4f).Fade(Hk, 0f).Scale(Hk, 0.4f);
 
     // Both arms raised, channelling.
-    private static PoseBuilder Spell(float u, float phase) => Quiet(PoseBuilder.Of())
+    private static PoseBuilder Spell(float u, float phase) => Quiet(PoseBuilder.Of()).Turn(Bk, 6f * phase)
         .Shift(H, 0f, (8f + 4f * phase) * u).Turn(T, -6f).Turn(Hd, -12f)
         .Turn(Af, -150f + 6f * phase).Turn(Ff, -14f).Turn(Ab, 160f - 6f * phase).Turn(Fb, 16f)
         .Turn(Lf, -26f).Turn(Sf, 18f).Turn(Lb, 26f).Turn(Sb, 10f);
 
     // A deep lunge with the near palm thrust out, shaking with power.
-    private static PoseBuilder Lunge(float u, float phase) => Quiet(PoseBuilder.Of())
+    private static PoseBuilder Lunge(float u, float phase) => Quiet(PoseBuilder.Of()).Turn(Bk, 10f + 4f * phase)
         .Shift(H, (6f + 3f * phase) * u, (20f + 2f * phase) * u).Turn(T, 18f + 2f * phase).Turn(Hd, -14f)
         .Turn(Af, -92f + 3f * phase).Turn(Ff, -2f).Turn(Ab, 28f).Turn(Fb, -70f)
         .Turn(Lf, -48f).Turn(Sf, 44f).Turn(Lb, 38f).Turn(Sb, 12f);
 
     // Slumped, arms hanging, swaying with stars round the head.
-    private static PoseBuilder Stunned(float u, float phase) => Quiet(PoseBuilder.Of())
+    private static PoseBuilder Stunned(float u, float phase) => Quiet(PoseBuilder.Of()).Turn(Bk, -3f + 6f * phase)
         .Shift(H, -4f * u * phase, 10f * u).Turn(T, -12f + 8f * phase).Turn(Hd, 22f - 14f * phase)
         .Turn(Af, 6f).Turn(Ff, -14f).Turn(Ab, 14f).Turn(Fb, -10f)
         .Turn(Lf, -12f).Turn(Sf, 22f).Turn(Lb, 8f).Turn(Sb, 20f)

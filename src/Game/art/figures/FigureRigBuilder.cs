@@ -15,7 +15,8 @@ public static class FigureRigBuilder
         {
             new(FigureBones.Hips, null, m.HipsPosition, PelvisDrawing.Draw(look, m), 8),
             new(FigureBones.Torso, FigureBones.Hips, Vector2.Zero, TorsoDrawing.Draw(look, m), 9),
-            new(FigureBones.Back, FigureBones.Torso, Vector2.Zero, BackDrawing.Draw(look, m), 0),
+            // Capes and scarves swing from the neck.
+            new(FigureBones.Back, FigureBones.Torso, m.NeckPosition, new Sketch().Append(BackDrawing.Draw(look, m), Matrix3x2.CreateTranslation(-m.NeckPosition)), 0),
             new(FigureBones.Head, FigureBones.Torso, m.NeckPosition, HeadDrawing.Draw(look, m), 10),
             new(FigureBones.Daze, FigureBones.Head, m.Crown, DazeDrawing.Draw(m), 16),
             new(FigureBones.ArmBack, FigureBones.Torso, m.BackShoulder, ArmDrawing.Upper(look, m, far: true), 2),

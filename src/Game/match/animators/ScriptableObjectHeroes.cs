@@ -8,7 +8,7 @@ namespace Inkbrawl;
 public sealed class ScriptableObjectHeroes
 {
     /// <summary>The game's own art: every hero of the roster, the training figure and the match animations.</summary>
-    public ScriptableObjectHeroes() : this(HeroArt.CreatePrefabs(), HeroArt.CreateGameAnimations())
+    public ScriptableObjectHeroes() : this(HeroArt.Prefabs, HeroArt.GameAnimations)
     {
     }
 

@@ -8,7 +8,7 @@ namespace Inkbrawl;
 public sealed class ScriptableObjectShop
 {
     /// <summary>The game's own art: both currencies, the nine packs and the four reward animations.</summary>
-    public ScriptableObjectShop() : this(ShopArt.CreateCurrencies(), ShopArt.CreateProducts(), ShopArt.CreateRewardAnimations())
+    public ScriptableObjectShop() : this(ShopArt.Currencies, ShopArt.Products, ShopArt.RewardAnimations)
     {
     }
 

@@ -7,7 +7,8 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// One SQLite file in WAL mode. All writes of this process go through one writer connection that runs
 /// waiting units back to back in a shared transaction, each inside its own savepoint, and commits once
 /// for the lot (group commit): a unit that fails rolls back alone, and no caller hears of its unit before
-/// the commit is in the log. Readers run beside the writer, each on its own snapshot.
+/// the commit is in the log. Readers run beside the writer, each on its own snapshot, and a third thread
+/// copies the log back into the database file, so the writer never stops for a checkpoint's disk flush.
 /// </summary>
 public sealed class SqliteDatabase : IGameDatabase
 {
@@ -17,6 +18,8 @@ public sealed class SqliteDatabase : IGameDatabase
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
     private readonly Thread writer;
+    private readonly Thread checkpointer;
+    private readonly ManualResetEventSlim stopping = new(false);
 
     public SqliteDatabase(string path)
     {
@@ -31,6 +34,8 @@ public sealed class SqliteDatabase : IGameDatabase
         // a thread of its own, so the writer never queues behind request work in the thread pool
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "sqlite writer" };
         writer.Start();
+        checkpointer = new Thread(CheckpointLoop) { IsBackground = true, Name = "sqlite checkpointer" };
+        checkpointer.Start();
     }
 
     public async Task MigrateAsync(CancellationToken ct) =>
@@ -70,7 +75,10 @@ public sealed class SqliteDatabase : IGameDatabase
     {
         pending.CompleteAdding();
         writer.Join();
+        stopping.Set();
+        checkpointer.Join();
         pending.Dispose();
+        stopping.Dispose();
         while (readers.TryTake(out var session))
             session.Dispose();
         return ValueTask.CompletedTask;
@@ -82,7 +90,7 @@ public sealed class SqliteDatabase : IGameDatabase
         using var session = SqliteSession.Open(connectionString);
         using (var wal = session.Connection.CreateCommand())
         {
-            wal.CommandText = "PRAGMA journal_mode=WAL;";
+            wal.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
             wal.ExecuteNonQuery();
         }
         var batch = new List<WriteUnit>(MaxBatch);
@@ -94,6 +102,25 @@ public sealed class SqliteDatabase : IGameDatabase
             RunBatchAsync(session, batch).GetAwaiter().GetResult();
             batch.Clear();
         }
+    }
+
+    private void CheckpointLoop()
+    {
+        using var session = SqliteSession.Open(connectionString);
+        do
+        {
+            try
+            {
+                using var command = session.Connection.CreateCommand();
+                command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+                command.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // another process holds the checkpoint; the next round catches up
+            }
+        }
+        while (!stopping.Wait(TimeSpan.FromMilliseconds(200)));
     }
 
     private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)

@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Inkbrawl.Desktop.Rendering;
+
+/// <summary>
+/// The CPU half of loading a font at one size: glyphs rasterised and packed into an image. It needs no window, so
+/// it runs on worker threads while the window opens; only the texture upload waits for the window's thread.
+/// </summary>
+public sealed unsafe class RasterisedAtlas
+{
+    // Raylib's own padding for TrueType atlases, so filtering never bleeds a neighbour in.
+    const int Padding = 4;
+    public const int FirstCodepoint = 32;
+    public const int CodepointCount = 224;
+
+    readonly int size;
+    GlyphInfo* glyphs;
+    Rectangle* recs;
+    Image atlas;
+
+    RasterisedAtlas(int size, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        this.size = size;
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.atlas = atlas;
+    }
+
+    /// <summary>Rasterises the Latin-1 letters of a TrueType file at a size; null when the data is no usable font.</summary>
+    public static RasterisedAtlas? Rasterise(byte[] trueType, int size)
+    {
+        var codepoints = Enumerable.Range(FirstCodepoint, CodepointCount).ToArray();
+        fixed (byte* data = trueType)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, trueType.Length, size, wanted, CodepointCount, FontType.Default);
+            if (glyphs == null)
+                return null;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodepointCount, size, Padding, 0);
+            return new RasterisedAtlas(size, glyphs, recs, atlas);
+        }
+    }
+
+    /// <summary>On the window's thread: turns the atlas into a texture; the font then owns the glyph data.</summary>
+    public LoadedFont Upload()
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = CodepointCount,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        glyphs = null;
+        recs = null;
+        // Mipmaps keep letters smaller than the smallest atlas smooth.
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new LoadedFont(font, builtIn: false);
+    }
+
+    /// <summary>Frees what was rasterised when it will never be uploaded.</summary>
+    public void Discard()
+    {
+        if (glyphs == null)
+            return;
+        Raylib.UnloadFontData(glyphs, CodepointCount);
+        Raylib.MemFree(recs);
+        Raylib.UnloadImage(atlas);
+        glyphs = null;
+        recs = null;
+    }
+}

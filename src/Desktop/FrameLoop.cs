@@ -14,7 +14,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     const double LongestStep = 0.25;
 
     readonly DrawList drawList = new();
-    readonly InputRouter input = new(engine.Input);
+    readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen);
     readonly PauseWatcher pause = new(engine.NotifyFocus, engine.NotifyPause);
     int appliedFrameRate = -1;
     int appliedVSync = -1;
@@ -25,31 +25,41 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     {
         var started = false;
         ApplySettings();
-        while (true)
+        try
         {
-            if (!started && serverAddress() is { } address)
+            while (!Ended())
             {
-                startGame(address);
-                started = true;
+                if (!started && serverAddress() is { } address)
+                {
+                    startGame(address);
+                    started = true;
+                }
+                window.UpdateLetterbox();
+                if (started)
+                    Step();
+                DrawFrame(started ? script?.CaptureFile : null);
             }
-            window.UpdateLetterbox();
-            if (started)
-                Step();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.BeginMode2D(window.Camera);
-            renderer.Draw(drawList, window.Letterbox);
-            Raylib.EndMode2D();
-            DrawListRenderer.EndFrame();
-            if (started && script?.CaptureFile is { } file)
-                ScreenCapture.SavePng(file);
-            Raylib.EndDrawing();
-
-            if (script is { Finished: true } || shell.QuitRequested || window.CloseRequested || signals.Requested)
-                break;
         }
-        engine.Shutdown();
+        finally
+        {
+            // Even after a failure the game saves its preferences and says goodbye to its services.
+            engine.Shutdown();
+        }
+    }
+
+    bool Ended() => script is { Finished: true } || shell.QuitRequested || window.CloseRequested || signals.Requested;
+
+    void DrawFrame(string? captureFile)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.BeginMode2D(window.Camera);
+        renderer.Draw(drawList, window.Letterbox);
+        Raylib.EndMode2D();
+        DrawListRenderer.EndFrame();
+        if (captureFile is not null)
+            ScreenCapture.SavePng(captureFile);
+        Raylib.EndDrawing();
     }
 
     void Step()

@@ -5,26 +5,35 @@ using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Input;
 
-/// <summary>Hands the window's mouse and keyboard to the engine, in design pixels.</summary>
-public sealed class InputRouter(InputState input)
+/// <summary>Hands the window's mouse and keyboard to the engine, in design pixels; F11 goes to the window itself.</summary>
+public sealed class InputRouter(InputState input, Action toggleFullScreen)
 {
-    static readonly (KeyboardKey Raylib, Key Engine, bool Repeats)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape, false),
-        (KeyboardKey.Enter, Key.Enter, false),
-        (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Backspace, Key.Backspace, true),
-        (KeyboardKey.Tab, Key.Tab, false),
-        (KeyboardKey.Space, Key.Space, false),
-        (KeyboardKey.Up, Key.Up, true),
-        (KeyboardKey.Down, Key.Down, true),
-        (KeyboardKey.Left, Key.Left, true),
-        (KeyboardKey.Right, Key.Right, true),
-    ];
+    // Keys that repeat while held, as they do in text fields.
+    static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
 
     Vector2 lastPointer = new(float.NaN);
 
     public void Feed(Letterbox box)
+    {
+        FeedPointer(box);
+        // Characters and key presses come from Raylib's queues, which keep a press even when it is released
+        // again before the frame ends (as automation and very quick fingers do).
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            // The fonts hold Latin-1 only; anything beyond one UTF-16 unit could never be shown.
+            if (codepoint <= char.MaxValue)
+                input.TypeCharacter((char)codepoint);
+        }
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            Press(key);
+        foreach (var key in Repeating)
+        {
+            if (Raylib.IsKeyPressedRepeat(key) && EngineKey(key) is { } repeated)
+                input.PressKey(repeated);
+        }
+    }
+
+    void FeedPointer(Letterbox box)
     {
         var pointer = box.ToDesign(Raylib.GetMousePosition());
         if (pointer != lastPointer)
@@ -36,30 +45,34 @@ public sealed class InputRouter(InputState input)
             input.PressPointer(pointer);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
             input.ReleasePointer(pointer);
-
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.Scroll(wheel);
-
-        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
-        {
-            // The fonts hold Latin-1 only; anything beyond one UTF-16 unit could never be shown.
-            if (codepoint <= char.MaxValue)
-                input.TypeCharacter((char)codepoint);
-        }
-
-        foreach (var (raylibKey, engineKey, repeats) in Keys)
-        {
-            if (Raylib.IsKeyPressed(raylibKey) || (repeats && Raylib.IsKeyPressedRepeat(raylibKey)))
-                input.PressKey(engineKey);
-        }
-
-        if (PastePressed())
-            Paste();
     }
 
-    static bool PastePressed() =>
-        Raylib.IsKeyPressed(KeyboardKey.V) && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+    void Press(KeyboardKey key)
+    {
+        if (key == KeyboardKey.F11)
+            toggleFullScreen();
+        else if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
+            Paste();
+        else if (EngineKey(key) is { } engineKey)
+            input.PressKey(engineKey);
+    }
+
+    static Key? EngineKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        _ => null,
+    };
 
     void Paste()
     {

@@ -7,7 +7,7 @@ namespace Inkbrawl.Desktop.Rendering;
 /// One typeface rasterised at a few sizes. Letters are placed by the largest atlas's metrics (so they match what the
 /// engine measured) and drawn from the smallest atlas at least as large as they appear, which keeps small text sharp.
 /// </summary>
-public sealed class FontFace(IReadOnlyList<LoadedFont> atlasesSmallestFirst)
+public sealed class FontFace(LoadedFont[] atlasesSmallestFirst)
 {
     // Drawing an atlas up to this much larger than it was rasterised still looks crisp.
     const float Stretch = 1.1f;
@@ -19,10 +19,11 @@ public sealed class FontFace(IReadOnlyList<LoadedFont> atlasesSmallestFirst)
     /// <summary>The atlas to draw letters of this size at this window scale from.</summary>
     public LoadedFont AtlasFor(float size, float windowScale)
     {
+        // Indexing, not foreach over an interface: this runs for every line of text, every frame, without allocating.
         var pixels = size * windowScale;
-        foreach (var atlas in atlasesSmallestFirst)
-            if (atlas.BaseSize * Stretch >= pixels)
-                return atlas;
+        for (var i = 0; i < atlasesSmallestFirst.Length; i++)
+            if (atlasesSmallestFirst[i].BaseSize * Stretch >= pixels)
+                return atlasesSmallestFirst[i];
         return Metrics;
     }
 

@@ -49,6 +49,9 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Switches between the window and the whole screen, as F11 does in desktop games.</summary>
+    public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
     public void UpdateLetterbox() => Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>The 2D camera that draws design coordinates straight into the letterboxed window area.</summary>

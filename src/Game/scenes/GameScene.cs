@@ -82,6 +82,7 @@ public static class GameScene
         PlayFabManager playFab = Service<PlayFabManager>();
         SessionDataManager sessionData = Service<SessionDataManager>();
         PlayerPrefsManager playerPrefs = Service<PlayerPrefsManager>();
+        WireBackend(playFab, sessionData, playerPrefs);
         AnalyticsManager analytics = Service<AnalyticsManager>();
         AudioManager audio = AudioManagerSetup.AddTo(root(nameof(AudioManager)));
         CardsManager cards = Service<CardsManager>();
@@ -100,5 +101,19 @@ public static class GameScene
         registry.scriptableObjectHeroes = new ScriptableObjectHeroes();
         registry.scriptableObjectShop = new ScriptableObjectShop();
         return registry;
+    }
+
+    // The backend client talks to the server the game was started against; the session records read through it.
+    private static void WireBackend(PlayFabManager playFab, SessionDataManager sessionData, PlayerPrefsManager playerPrefs)
+    {
+        playFab.playerPrefsManager = playerPrefs;
+        playFab.signInWithAppleManager = playFab.SceneObject.AddComponent<SignInWithAppleManager>();
+        if (GameEntry.Options is { } options)
+        {
+            playFab.serverAddress = options.ServerAddress;
+            playFab.titleId = options.TitleId;
+        }
+        sessionData.playerPrefsManager = playerPrefs;
+        sessionData.sessionData = sessionData.SceneObject.AddComponent(new SessionData { playFabManager = playFab });
     }
 }

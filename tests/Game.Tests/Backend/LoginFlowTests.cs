@@ -26,15 +26,14 @@ public class LoginFlowTests
     public void A_guest_login_loads_everything_and_later_launches_log_the_same_player_in_by_themselves()
     {
         using var game = OnlineGame.Start();
-        var shown = new List<string>();
+        var bar = new List<(int Fill, string Text)>();
+        game.Setup.LoaderBarChanged += fill => bar.Add(((int)MathF.Round(fill * 100f), game.Setup.lblLoaderBarPercentage.Text));
         game.Harness.Click(game.Login.btnLoginAsGuest);
-        game.RunUntil(() => game.State == Home, () =>
-        {
-            if (game.State == GameSpecificGameSceneFSMState.Setup && (shown.Count == 0 || shown[^1] != game.Setup.lblLoaderBarPercentage.Text))
-                shown.Add(game.Setup.lblLoaderBarPercentage.Text);
-        });
+        game.RunUntil(() => game.State == Home);
 
-        Assert.Equal(["15%", "45%", "60%", "70%", "90%", "100%"], shown);
+        // Empty at the start, and emptied again between the first two steps.
+        int[] percentages = [0, 15, 30, 0, 45, 60, 70, 90, 95, 100];
+        Assert.Equal(percentages.Select(p => (p, $"{p}%")), bar);
         var store = GameManager.SessionDataManager;
         Assert.Equal(1000, store.GetUserCoins());
         Assert.Equal("kaji", store.GetCurrentEquippeddHero()?.Id);

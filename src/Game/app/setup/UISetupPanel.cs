@@ -36,6 +36,9 @@ public sealed class UISetupPanel : BasePanel
 
     public PublicFields Fields { get; private set; } = null!;
 
+    /// <summary>Raised with the new fill each time the bar is set; one frame may hold several (the reset to 0 after 30%).</summary>
+    public event Action<float>? LoaderBarChanged;
+
     protected override void Awake() => Fields = new PublicFields(btnRetryLoading);
 
     public static float Fraction(LoadingBarPercentage value) => value switch
@@ -96,6 +99,7 @@ public sealed class UISetupPanel : BasePanel
             return;
         imgLoaderBar.FillAmount = fraction;
         lblLoaderBarPercentage.Text = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(fraction * 100f)}%");
+        LoaderBarChanged?.Invoke(fraction);
     }
 
     public void ShowLoadingErrorPanel()

@@ -26,18 +26,6 @@ public sealed class PlayFabManager : Component
     /// <summary>The backend's id of the logged-in player; "" until a login succeeds.</summary>
     public string PlayFabId { get; private set; } = "";
 
-    // The scene sets the references; whatever it left unset is found here, and the server comes from the start options.
-    protected override void Awake()
-    {
-        playerPrefsManager ??= Engine.FindObjectOfType<PlayerPrefsManager>(includeInactive: true)!;
-        signInWithAppleManager ??= SceneObject.GetOrAddComponent<SignInWithAppleManager>();
-        if (GameEntry.Options is { } options)
-        {
-            serverAddress = options.ServerAddress;
-            titleId = options.TitleId;
-        }
-    }
-
     private BackendTransport Transport => transport ??= new BackendTransport(serverAddress, requestTimeout, Engine.MainThreadQueue.Post);
 
     public void LoginAsGuest(Action onLoginSuccess, Action<PlayFabError> onLoginFail)

@@ -11,16 +11,6 @@ public sealed partial class SessionDataManager : Component
     public SessionData sessionData = null!;
     public PlayerPrefsManager playerPrefsManager = null!;
 
-    // The scene sets the references; whatever it left unset is found or created here, the records with their backend client.
-    protected override void Awake()
-    {
-        playerPrefsManager ??= Engine.FindObjectOfType<PlayerPrefsManager>(includeInactive: true)!;
-        sessionData ??= SceneObject.AddComponent(new SessionData
-        {
-            playFabManager = Engine.FindObjectOfType<PlayFabManager>(includeInactive: true)!,
-        });
-    }
-
     public void InitUserInternalData(Action onSuccess, Action onFail) => sessionData.InitUserInternalData(onSuccess, onFail);
 
     public void LoadGameSettings(Action onSuccess, Action onFail) => sessionData.LoadGameSettings(onSuccess, onFail);

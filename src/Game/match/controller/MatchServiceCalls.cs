@@ -1,8 +1,8 @@
 namespace Inkbrawl;
 
 /// <summary>
-/// The match's calls into services that do not offer the operation yet: rewarded videos, the top bar's refresh and
-/// the back-key handling. Each stands in for the named operation and is where it is to be connected.
+/// The match's calls into other services. Those of rewarded videos and the back-key handling stand in for operations
+/// not offered yet and are where they are to be connected; the top bar's refresh is the real one.
 /// </summary>
 public static class MatchServiceCalls
 {
@@ -26,10 +26,8 @@ public static class MatchServiceCalls
     {
     }
 
-    /// <summary>TopMenuManager.UpdateUserCurrencies: the top bar shows the store's balances.</summary>
-    public static void UpdateUserCurrencies()
-    {
-    }
+    /// <summary>The top bar shows the store's balances.</summary>
+    public static void UpdateUserCurrencies() => GameManager.TopMenu.UpdateUserCurrencies();
 
     /// <summary>ActionManager.DeviceBackButton, whose handling during a match is to pause it.</summary>
     public static void DeviceBackButton() => GameManager.Game.PauseGame();

@@ -2,16 +2,42 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>Behaviour of the top bar with the coin and gem balances.</summary>
+/// <summary>Behaviour of the top bar: shows the session's balances and sends the add buttons to the shop.</summary>
 public sealed class TopMenuManager : Component
 {
-    /// <summary>Starts the screen: called by its panel's InitPanel.</summary>
+    private static UITopMenuPanel Panel => GameManager.CustomPanels.TopMenuPanel;
+
+    /// <summary>Fills the balances and listens to the add buttons: called once, when the bars are created.</summary>
     public void Init()
     {
+        UpdateUserCurrencies();
+        AttachEvents(true);
     }
 
-    /// <summary>Stops the screen: called by its panel's DisposePanel.</summary>
-    public void Dispose()
+    public void Dispose() => AttachEvents(false);
+
+    /// <summary>Shows the balances the session holds now; every change of balance calls it.</summary>
+    public void UpdateUserCurrencies()
     {
+        if (GameManager.CustomPanels?.TopMenuPanel is not { } panel || GameManager.SessionDataManager is not { } session)
+            return;
+        panel.UpdateCoins(session.GetUserCoins());
+        panel.UpdateGems(session.GetUserGems());
     }
+
+    public void AttachEvents(bool attach)
+    {
+        foreach (var button in new[] { Panel.Fields.BtnCoins, Panel.Fields.BtnGems })
+        {
+            if (button is null)
+                continue;
+            if (attach)
+                button.OnClick.AddListener(GoToShop);
+            else
+                button.OnClick.RemoveAllListeners();
+        }
+    }
+
+    /// <summary>Opens the shop, asked again even from the shop itself.</summary>
+    public void GoToShop() => GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Shop);
 }

@@ -12,11 +12,11 @@ public static class PageBackgroundArt
         var sprite = new Sprite("PageBackground", size);
         sprite.FillRect(size, Paint.Vertical(Color.FromHex("#2A1850"), InkPalette.Night, size));
         InkSplash.AddGlow(sprite, new Vector2(360f, 600f), 520f,
-            Paint.Radial(InkPalette.Cream.WithAlpha(0.07f), InkPalette.Cream.WithAlpha(0f), new Vector2(360f, 600f), 520f));
+            Paint.Radial(InkPalette.Paper.WithAlpha(0.07f), InkPalette.Paper.WithAlpha(0f), new Vector2(360f, 600f), 520f));
 
         Sweep(sprite, 420f, InkPalette.Blue);
         Sweep(sprite, 980f, InkPalette.Red);
-        Halftone(sprite, new Vector2(0f, 0f), InkPalette.Yellow);
+        Halftone(sprite, new Vector2(0f, 0f), InkPalette.Gold);
         Halftone(sprite, new Vector2(720f, 1280f), InkPalette.Green);
         return sprite;
     }

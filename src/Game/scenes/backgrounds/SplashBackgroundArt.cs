@@ -17,13 +17,13 @@ public static class SplashBackgroundArt
         {
             var random = new Random(100 + i);
             var star = new Vector2((float)random.NextDouble() * 720f, (float)random.NextDouble() * 700f);
-            sprite.Circle(star, 1.5f + 2f * (float)random.NextDouble(), InkPalette.Cream.WithAlpha(0.6f));
+            sprite.Circle(star, 1.5f + 2f * (float)random.NextDouble(), InkPalette.Paper.WithAlpha(0.6f));
         }
 
         InkSplash.Add(sprite, new Vector2(110f, 180f), 120f, InkPalette.Red.WithAlpha(0.85f), 11);
         InkSplash.Add(sprite, new Vector2(620f, 300f), 95f, InkPalette.Blue.WithAlpha(0.85f), 23);
         InkSplash.Add(sprite, new Vector2(150f, 1050f), 105f, InkPalette.Green.WithAlpha(0.85f), 37);
-        InkSplash.Add(sprite, new Vector2(600f, 1120f), 130f, InkPalette.Yellow.WithAlpha(0.85f), 41);
+        InkSplash.Add(sprite, new Vector2(600f, 1120f), 130f, InkPalette.Gold.WithAlpha(0.85f), 41);
 
         return sprite;
     }

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using static Inkbrawl.InkPalette;
 
 namespace Inkbrawl;
 
 /// <summary>The icons of the match's modals: start, retry, home, next level, catalog, video, coin and experience.</summary>
 public static class GameModalArt
 {
-    private static Color Paper => GamePanelArt.Paper;
-    private static Color Outline => GamePanelArt.Outline;
-
     /// <summary>A play triangle.</summary>
     public static Sprite PlayIcon(float size) =>
         new Sprite("PlayIcon", size, size).Add(new PolygonShape(
@@ -50,10 +48,10 @@ public static class GameModalArt
     public static Sprite CatalogIcon(float size)
     {
         var sprite = new Sprite("CatalogIcon", size, size);
-        foreach (var (dx, tint) in new[] { (-0.2f, "#FF6B6B"), (0.2f, "#4FA3FF"), (0f, "#FFD966") })
+        foreach (var (dx, tint) in new[] { (-0.2f, RedGloss.Top), (0.2f, BlueGloss.Top), (0f, GoldGloss.Top) })
         {
             var card = new Rect(size * (0.32f + dx), size * 0.18f, size * 0.36f, size * 0.6f);
-            sprite.RoundedRect(card, 6f, Color.FromHex(tint), Outline, 4f);
+            sprite.RoundedRect(card, 6f, tint, Outline, 4f);
         }
         return sprite;
     }
@@ -69,7 +67,7 @@ public static class GameModalArt
     {
         var c = new Vector2(size / 2f);
         return new Sprite("CoinIcon", size, size)
-            .Circle(c, size * 0.44f, Paint.Vertical(Color.FromHex("#FFE37A"), Color.FromHex("#F0932B"), new Rect(0f, 0f, size, size)), Outline, 4f)
+            .Circle(c, size * 0.44f, Paint.Vertical(Sunlight, GoldGloss.Bottom, new Rect(0f, 0f, size, size)), Outline, 4f)
             .Circle(c, size * 0.28f, null, Color.FromHex("#C8701B"), 3f);
     }
 
@@ -83,7 +81,7 @@ public static class GameModalArt
             var a = -MathF.PI / 2f + i * MathF.PI / 5f;
             return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }).ToArray();
-        return new Sprite("ExpIcon", size, size).Add(new PolygonShape(points, Color.FromHex("#9B7BFF"), Outline, 4f));
+        return new Sprite("ExpIcon", size, size).Add(new PolygonShape(points, Lilac, Outline, 4f));
     }
 
     /// <summary>A rounded well the reward rows sit in.</summary>

@@ -22,12 +22,12 @@ public static class GameModalsLayout
         var size = new Vector2(640f, 820f);
         var (window, card) = Window(area, "GameRulesModal", size);
         var modal = window.AddComponent<UIGameRulesModal>();
-        modal.modalGameRules = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
-        modal.lblGameRules = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblGameRules", 50f, 150f, 50f, 330f), "", 34f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
+        modal.modalGameRules = Frame(card, "Frame", size, InkPalette.BlueGloss);
+        modal.lblGameRules = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblGameRules", 50f, 150f, 50f, 330f), "", 34f, InkPalette.Night, TextAnchor.MiddleCenter);
         modal.lblGameRules.LineSpacing = 1.2f;
         modal.lblGameRules.BestFit = true;
         SymbolRow(card);
-        modal.btnStartGame = IconButton(card, "BtnStartGame", new Vector2(0f, -60f), new Vector2(380f, 120f), LoginPanelArt.GreenInk,
+        modal.btnStartGame = IconButton(card, "BtnStartGame", new Vector2(0f, -60f), new Vector2(380f, 120f), InkPalette.GreenGloss,
             GameModalArt.PlayIcon(90f));
         window.SetActive(false);
         return modal;
@@ -53,13 +53,13 @@ public static class GameModalsLayout
         var size = new Vector2(580f, 640f);
         var (window, card) = Window(area, "GamePausedModal", size);
         var modal = window.AddComponent<UIGamePausedModal>();
-        modal.modalGamePaused = Frame(card, "Frame", size, LoginPanelArt.BlueInk);
+        modal.modalGamePaused = Frame(card, "Frame", size, InkPalette.BlueGloss);
         var buttonSize = new Vector2(440f, 112f);
-        modal.btnResumeGame = Captioned(card, "BtnResumeGame", new Vector2(0f, 170f), buttonSize, LoginPanelArt.GreenInk, GameModalArt.PlayIcon(64f),
+        modal.btnResumeGame = Captioned(card, "BtnResumeGame", new Vector2(0f, 170f), buttonSize, InkPalette.GreenGloss, GameModalArt.PlayIcon(64f),
             out modal.lblResumeGame, fromTop: true);
-        modal.btnPauseCatalog = Captioned(card, "BtnPauseCatalog", new Vector2(0f, 310f), buttonSize, LoginPanelArt.BlueInk, GameModalArt.CatalogIcon(64f),
+        modal.btnPauseCatalog = Captioned(card, "BtnPauseCatalog", new Vector2(0f, 310f), buttonSize, InkPalette.BlueGloss, GameModalArt.CatalogIcon(64f),
             out modal.lblPauseCatalog, fromTop: true);
-        modal.btnPauseHome = Captioned(card, "BtnPauseHome", new Vector2(0f, 450f), buttonSize, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(64f),
+        modal.btnPauseHome = Captioned(card, "BtnPauseHome", new Vector2(0f, 450f), buttonSize, InkPalette.GoldGloss, GameModalArt.HomeIcon(64f),
             out modal.lblPauseHome, fromTop: true);
         window.SetActive(false);
         return modal;
@@ -70,18 +70,18 @@ public static class GameModalsLayout
         var size = new Vector2(640f, 880f);
         var (window, card) = Window(area, "GameFinishedModal", size);
         var modal = window.AddComponent<UIGameFinishedModal>();
-        modal.modalVictory = Frame(card, "Victory", size, LoginPanelArt.GoldInk);
-        modal.modalDefeat = Frame(card, "Defeat", size, LoginPanelArt.RedInk);
+        modal.modalVictory = Frame(card, "Victory", size, InkPalette.GoldGloss);
+        modal.modalDefeat = Frame(card, "Defeat", size, InkPalette.RedGloss);
 
         Rewards(card, modal);
-        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", new Vector2(0f, 520f), new Vector2(520f, 112f), LoginPanelArt.BlueInk,
+        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", new Vector2(0f, 520f), new Vector2(520f, 112f), InkPalette.BlueGloss,
             GameModalArt.VideoIcon(64f), out modal.lblWatchAdsForMoreCoins, fromTop: true);
 
         modal.lblGoToCatalog = UiBuilder.AddLabel(UiBuilder.Placed(card, "LblGoToCatalog", Top, new Vector2(540f, 200f), new Vector2(0f, 170f)),
-            "", 36f, LoginPanelArt.Ink, TextAnchor.MiddleCenter);
+            "", 36f, InkPalette.Night, TextAnchor.MiddleCenter);
         modal.lblGoToCatalog.LineSpacing = 1.2f;
         modal.lblGoToCatalog.BestFit = true;
-        modal.btnCatalog = IconButton(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), LoginPanelArt.BlueInk,
+        modal.btnCatalog = IconButton(card, "BtnCatalog", new Vector2(0f, 420f), new Vector2(440f, 120f), InkPalette.BlueGloss,
             GameModalArt.CatalogIcon(90f), fromTop: true);
 
         // A row that closes up when the next-level button is hidden (defeat), so the others stay centred.
@@ -90,9 +90,9 @@ public static class GameModalsLayout
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, LoginPanelArt.GoldInk, GameModalArt.HomeIcon(84f));
-        modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, LoginPanelArt.BlueInk, GameModalArt.RetryIcon(84f));
-        modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, LoginPanelArt.GreenInk, GameModalArt.NextIcon(84f));
+        modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
+        modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, InkPalette.BlueGloss, GameModalArt.RetryIcon(84f));
+        modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, InkPalette.GreenGloss, GameModalArt.NextIcon(84f));
         window.SetActive(false);
         return modal;
     }
@@ -103,18 +103,18 @@ public static class GameModalsLayout
         modal.layRewards = UiBuilder.Placed(card, "LayRewards", Top, size, new Vector2(0f, 150f));
         UiBuilder.AddImage(modal.layRewards, GameModalArt.RewardsWell(size)).RaycastTarget = false;
         modal.lblRewardsTitle = UiBuilder.AddLabel(UiBuilder.Placed(modal.layRewards, "LblRewardsTitle", Top, new Vector2(480f, 60f), new Vector2(0f, 16f)),
-            "", 38f, LoginPanelArt.InkSoft, TextAnchor.MiddleCenter, bold: true);
+            "", 38f, InkPalette.Dusk, TextAnchor.MiddleCenter, bold: true);
         modal.lblGainedExp = RewardRow(modal.layRewards, "Exp", 96f, GameModalArt.ExpIcon(76f));
         modal.lblGainedCoins = RewardRow(modal.layRewards, "Coins", 192f, GameModalArt.CoinIcon(76f));
         modal.lblGainedCoinsWithAds = UiBuilder.AddLabel(UiBuilder.Placed(modal.layRewards, "LblGainedCoinsWithAds", Top, new Vector2(160f, 76f),
-            new Vector2(170f, 192f)), "", 44f, Color.FromHex("#178A52"), TextAnchor.MiddleLeft, bold: true);
+            new Vector2(170f, 192f)), "", 44f, InkPalette.GreenGloss.Bottom, TextAnchor.MiddleLeft, bold: true);
     }
 
     private static Label RewardRow(SceneObject parent, string name, float y, Sprite icon)
     {
         UiBuilder.AddImage(UiBuilder.Placed(parent, name + "Icon", Top, new Vector2(76f, 76f), new Vector2(-130f, y)), icon).RaycastTarget = false;
         return UiBuilder.AddLabel(UiBuilder.Placed(parent, "LblGained" + name, Top, new Vector2(200f, 76f), new Vector2(20f, y)),
-            "", 52f, LoginPanelArt.Ink, TextAnchor.MiddleLeft, bold: true);
+            "", 52f, InkPalette.Night, TextAnchor.MiddleLeft, bold: true);
     }
 
     // Each window brings its own shade, so the modal area itself stays see-through when no window is open in it.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using static Inkbrawl.InkPalette;
 
 namespace Inkbrawl;
 
@@ -9,17 +10,10 @@ namespace Inkbrawl;
 /// </summary>
 public static class GamePanelArt
 {
-    public static readonly Color Ink = Color.FromHex("#140B2E");
-    public static readonly Color Outline = Color.FromHex("#2A1650");
-    public static readonly Color Paper = Color.FromHex("#FFF6E0");
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color Ember = Color.FromHex("#F2784B");
-    public static readonly Color HpFull = Color.FromHex("#4FD68F");
-    public static readonly Color HpLow = Color.FromHex("#1E9E5C");
-    public static readonly Color SpellTop = Color.FromHex("#9B7BFF");
-    public static readonly Color SpellBottom = Color.FromHex("#5B33D6");
-    public static readonly Color EnemyHpTop = Color.FromHex("#FF6B6B");
-    public static readonly Color EnemyHpBottom = Color.FromHex("#C81E3A");
+    /// <summary>Top and bottom colours of each fighter's bars.</summary>
+    public static readonly (Color Top, Color Bottom) HeroHp = (GreenGloss.Top, Color.FromHex("#1E9E5C"));
+    public static readonly (Color Top, Color Bottom) EnemyHp = RedGloss;
+    public static readonly (Color Top, Color Bottom) Spell = (Lilac, Color.FromHex("#5B33D6"));
 
     /// <summary>A fighter's card: a dark translucent plate with a ring where the portrait sits.</summary>
     public static Sprite FighterCard(Vector2 size, bool mirrored, Color accent)
@@ -27,15 +21,15 @@ public static class GamePanelArt
         var plate = new Rect(4f, 4f, size.X - 8f, size.Y - 8f);
         var ringCentre = new Vector2(mirrored ? size.X - 66f : 66f, size.Y / 2f);
         return new Sprite("FighterCard", size.X, size.Y)
-            .RoundedRect(new Rect(6f, 12f, size.X - 12f, size.Y - 12f), 34f, Ink.WithAlpha(0.45f))
-            .RoundedRect(plate, 34f, Paint.Vertical(Color.FromHex("#2E1A52EE"), Color.FromHex("#140B2EEE"), plate), Outline, 4f)
-            .Circle(ringCentre, 56f, Paint.Radial(accent.WithAlpha(0.55f), Ink, ringCentre, 56f), accent, 5f);
+            .RoundedRect(new Rect(6f, 12f, size.X - 12f, size.Y - 12f), 34f, Night.WithAlpha(0.45f))
+            .RoundedRect(plate, 34f, Paint.Vertical(Twilight.WithAlpha(0xEE / 255f), Night.WithAlpha(0xEE / 255f), plate), Outline, 4f)
+            .Circle(ringCentre, 56f, Paint.Radial(accent.WithAlpha(0.55f), Night, ringCentre, 56f), accent, 5f);
     }
 
     /// <summary>A bar's empty track.</summary>
     public static Sprite BarTrack(Vector2 size) =>
         new Sprite("BarTrack", size.X, size.Y)
-            .RoundedRect(new Rect(0f, 0f, size.X, size.Y), size.Y / 2f, Ink.WithAlpha(0.9f), Color.FromHex("#5E3A8C"), 3f);
+            .RoundedRect(new Rect(0f, 0f, size.X, size.Y), size.Y / 2f, Night.WithAlpha(0.9f), Violet, 3f);
 
     /// <summary>A bar's fill; the image's fill amount cuts it to the value.</summary>
     public static Sprite BarFill(Vector2 size, Color top, Color bottom)
@@ -51,9 +45,9 @@ public static class GamePanelArt
     {
         var c = new Vector2(size / 2f);
         return new Sprite("PortraitPlaceholder", size, size)
-            .Circle(c, size / 2f, Color.FromHex("#3A1F6B"))
-            .Circle(c + new Vector2(0f, -size * 0.1f), size * 0.2f, Color.FromHex("#7A6A92"))
-            .Ellipse(c + new Vector2(0f, size * 0.3f), new Vector2(size * 0.32f, size * 0.2f), Color.FromHex("#7A6A92"));
+            .Circle(c, size / 2f, Dusk)
+            .Circle(c + new Vector2(0f, -size * 0.1f), size * 0.2f, Muted)
+            .Ellipse(c + new Vector2(0f, size * 0.3f), new Vector2(size * 0.32f, size * 0.2f), Muted);
     }
 
     /// <summary>The round plate the cue symbol appears on.</summary>
@@ -61,7 +55,7 @@ public static class GamePanelArt
     {
         var c = new Vector2(size / 2f);
         return new Sprite("CuePlate", size, size)
-            .Circle(c + new Vector2(0f, 8f), size / 2f - 4f, Ink.WithAlpha(0.55f))
+            .Circle(c + new Vector2(0f, 8f), size / 2f - 4f, Night.WithAlpha(0.55f))
             .Circle(c, size / 2f - 6f, Paint.Radial(Color.White, Paper, c, size / 2f), Outline, 6f)
             .Circle(c, size / 2f - 22f, null, Color.FromHex("#E9DDC4"), 4f);
     }
@@ -73,7 +67,7 @@ public static class GamePanelArt
         var body = new Rect(4f, 2f, size.X - 8f, size.Y - 16f);
         return new Sprite("ColorButton", size.X, size.Y)
             .RoundedRect(new Rect(4f, 14f, size.X - 8f, size.Y - 16f), 34f, Outline.WithAlpha(0.9f))
-            .RoundedRect(body, 34f, Paint.Vertical(Color.Lerp(colour, Color.White, 0.28f), Color.Lerp(colour, Ink, 0.25f), body), Outline, 5f)
+            .RoundedRect(body, 34f, Paint.Vertical(Color.Lerp(colour, Color.White, 0.28f), Color.Lerp(colour, Night, 0.25f), body), Outline, 5f)
             .RoundedRect(new Rect(body.X + 22f, body.Y + 8f, body.Width - 44f, body.Height * 0.26f), 16f, Color.White.WithAlpha(0.25f));
     }
 
@@ -101,8 +95,8 @@ public static class GamePanelArt
         }
         var s = size / 300f;
         return new Sprite("FastSpellButton", size, size)
-            .Add(new PolygonShape(burst, Paint.Radial(Color.FromHex("#FFE37A"), Ember, c, size / 2f), Outline, 5f))
-            .Circle(c, size * 0.33f, Paint.Radial(Color.FromHex("#FF9F5A"), Color.FromHex("#C81E3A"), c, size * 0.33f), Outline, 5f)
+            .Add(new PolygonShape(burst, Paint.Radial(Sunlight, Ember, c, size / 2f), Outline, 5f))
+            .Circle(c, size * 0.33f, Paint.Radial(Color.FromHex("#FF9F5A"), RedGloss.Bottom, c, size * 0.33f), Outline, 5f)
             .Add(new PolygonShape(Bolt(c, s), Paper, Outline, 5f));
     }
 
@@ -120,7 +114,7 @@ public static class GamePanelArt
         return new Sprite("SpecialAttackButton", size.X, size.Y)
             .RoundedRect(new Rect(0f, 0f, size.X, size.Y), size.Y / 2f, Gold.WithAlpha(0.35f))
             .RoundedRect(new Rect(4f, 12f, size.X - 8f, size.Y - 14f), size.Y / 2f - 4f, Outline.WithAlpha(0.85f))
-            .RoundedRect(body, size.Y / 2f - 4f, Paint.Vertical(Color.FromHex("#B48CFF"), SpellBottom, body), Gold, 5f)
+            .RoundedRect(body, size.Y / 2f - 4f, Paint.Vertical(Color.FromHex("#B48CFF"), Spell.Bottom, body), Gold, 5f)
             .RoundedRect(new Rect(body.X + 30f, body.Y + 8f, body.Width - 60f, body.Height * 0.3f), 14f, Color.White.WithAlpha(0.28f));
     }
 
@@ -142,7 +136,7 @@ public static class GamePanelArt
         var bar = new Vector2(size * 0.11f, size * 0.36f);
         return new Sprite("PauseButton", size, size)
             .Circle(c + new Vector2(0f, 4f), size / 2f - 2f, Outline.WithAlpha(0.85f))
-            .Circle(c, size / 2f - 4f, Paint.Vertical(Color.FromHex("#4FA3FF"), Color.FromHex("#1456C8"), new Rect(0f, 0f, size, size)), Outline, 4f)
+            .Circle(c, size / 2f - 4f, Paint.Vertical(BlueGloss.Top, BlueGloss.Bottom, new Rect(0f, 0f, size, size)), Outline, 4f)
             .RoundedRect(new Rect(c.X - bar.X * 1.6f, c.Y - bar.Y / 2f, bar.X, bar.Y), 3f, Paper)
             .RoundedRect(new Rect(c.X + bar.X * 0.6f, c.Y - bar.Y / 2f, bar.X, bar.Y), 3f, Paper);
     }

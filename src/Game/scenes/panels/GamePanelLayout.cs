@@ -58,7 +58,7 @@ public static class GamePanelLayout
     {
         var player = FighterCard(panel.gamePanelDefault, "PlayerHero", mirrored: false, new Color(0.31f, 0.64f, 1f));
         (panel.imgPlayerHero, panel.lblPlayerHeroName, panel.imgPlayerHeroHpBar, panel.imgPlayerHeroSpellBar) = player;
-        var enemy = FighterCard(panel.gamePanelDefault, "EnemyHero", mirrored: true, GamePanelArt.EnemyHpTop);
+        var enemy = FighterCard(panel.gamePanelDefault, "EnemyHero", mirrored: true, GamePanelArt.EnemyHp.Top);
         (panel.imgEnemyHero, panel.lblEnemyHeroName, panel.imgEnemyHeroHpBar, panel.imgEnemyHeroSpellBar) = enemy;
     }
 
@@ -78,14 +78,14 @@ public static class GamePanelLayout
 
         var textAnchor = mirrored ? new Vector2(1f, 0f) : TopLeft;
         var label = UiBuilder.AddLabel(UiBuilder.Placed(card, "Name", textAnchor, new Vector2(160f, 40f), new Vector2(128f * inward, 16f)),
-            "", 30f, GamePanelArt.Paper, mirrored ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, bold: true);
+            "", 30f, InkPalette.Paper, mirrored ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, bold: true);
         label.BestFit = true;
         label.Wrap = false;
 
         var hp = Bar(card, "HpBar", textAnchor, new Vector2(160f, 28f), new Vector2(128f * inward, 64f), mirrored,
-            mirrored ? (GamePanelArt.EnemyHpTop, GamePanelArt.EnemyHpBottom) : (GamePanelArt.HpFull, GamePanelArt.HpLow));
+            mirrored ? GamePanelArt.EnemyHp : GamePanelArt.HeroHp);
         var spell = Bar(card, "SpellBar", textAnchor, new Vector2(160f, 20f), new Vector2(128f * inward, 102f), mirrored,
-            (GamePanelArt.SpellTop, GamePanelArt.SpellBottom));
+            GamePanelArt.Spell);
         return (portrait, label, hp, spell);
     }
 
@@ -128,7 +128,7 @@ public static class GamePanelLayout
         var badge = Centred(panel.gameArea, "ComboBadge", new Vector2(222f, 486f), new Vector2(72f, 72f));
         UiBuilder.AddImage(badge, GamePanelArt.ComboBadge(72f));
         panel.lblComboCounterNr = UiBuilder.AddLabel(UiBuilder.Stretched(badge, "LblComboCounterNr", 4f, 4f, 4f, 6f),
-            "0", 34f, GamePanelArt.Ink, TextAnchor.MiddleCenter, bold: true);
+            "0", 34f, InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
         panel.lblComboCounterNr.BestFit = true;
     }
 
@@ -167,7 +167,7 @@ public static class GamePanelLayout
         var size = new Vector2(520f, 30f);
         panel.imgFastSpellBg = UiBuilder.AddImage(Centred(panel.gameArea, "ImgFastSpellBg", new Vector2(360f, 930f), size), GamePanelArt.BarTrack(size));
         panel.imgFastSpellTimer = UiBuilder.AddImage(Centred(panel.gameArea, "ImgFastSpellTimer", new Vector2(360f, 930f), size),
-            GamePanelArt.BarFill(size, GamePanelArt.Gold, GamePanelArt.Ember));
+            GamePanelArt.BarFill(size, InkPalette.Gold, InkPalette.Ember));
         panel.imgFastSpellTimer.FillMethod = FillMethod.Horizontal;
         panel.btnFastSpell = IconButton(panel.gameArea, "BtnFastSpell", new Vector2(360f, 1122f), 290f, GamePanelArt.FastSpellButton(290f));
         panel.ShowBtnFastSpell(false);

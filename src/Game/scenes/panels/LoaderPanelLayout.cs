@@ -20,7 +20,7 @@ public static class LoaderPanelLayout
         panel.spinner.RectTransform!.Pivot = new Vector2(0.5f, 0.5f); // turns about its centre
         UiBuilder.AddImage(panel.spinner, LoginPanelArt.Ring(150f));
         var message = UiBuilder.Placed(card, "LblLoadingMessage", new Vector2(0.5f, 1f), new Vector2(380f, 80f), new Vector2(0f, -40f));
-        panel.lblLoadingMessage = UiBuilder.AddLabel(message, "", 38f, LoginPanelArt.Paper, TextAnchor.MiddleCenter, bold: true);
+        panel.lblLoadingMessage = UiBuilder.AddLabel(message, "", 38f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
         root.SetActive(true);
         return panel;
     }
@@ -29,6 +29,6 @@ public static class LoaderPanelLayout
     {
         var card = new Rect(4f, 4f, size.X - 8f, size.Y - 8f);
         return new Sprite("LoaderCard", size.X, size.Y)
-            .RoundedRect(card, 44f, Paint.Vertical(LoginPanelArt.InkSoft, LoginPanelArt.Ink, card), LoginPanelArt.Gold, 4f);
+            .RoundedRect(card, 44f, Paint.Vertical(InkPalette.Dusk, InkPalette.Night, card), InkPalette.Gold, 4f);
     }
 }

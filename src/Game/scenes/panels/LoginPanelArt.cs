@@ -1,5 +1,6 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using static Inkbrawl.InkPalette;
 
 namespace Inkbrawl;
 
@@ -9,21 +10,6 @@ namespace Inkbrawl;
 /// </summary>
 public static class LoginPanelArt
 {
-    public static readonly Color Ink = Color.FromHex("#140B2E");
-    public static readonly Color InkSoft = Color.FromHex("#3A1F6B");
-    public static readonly Color Paper = Color.FromHex("#FFF6E0");
-    public static readonly Color PaperShade = Color.FromHex("#F1E2C4");
-    public static readonly Color Outline = Color.FromHex("#2A1650");
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color Ember = Color.FromHex("#F2784B");
-    public static readonly Color Muted = Color.FromHex("#7A6A92");
-
-    /// <summary>Top and bottom colours of each button kind.</summary>
-    public static readonly (Color Top, Color Bottom) RedInk = (Color.FromHex("#FF6B6B"), Color.FromHex("#C81E3A"));
-    public static readonly (Color Top, Color Bottom) BlueInk = (Color.FromHex("#4FA3FF"), Color.FromHex("#1456C8"));
-    public static readonly (Color Top, Color Bottom) GreenInk = (Color.FromHex("#4FD68F"), Color.FromHex("#178A52"));
-    public static readonly (Color Top, Color Bottom) GoldInk = (Color.FromHex("#FFD966"), Color.FromHex("#F0932B"));
-
     /// <summary>A pill button: a dark under-edge, a gradient body and a soft shine along the top.</summary>
     public static Sprite Button(Vector2 size, (Color Top, Color Bottom) ink)
     {
@@ -42,7 +28,7 @@ public static class LoginPanelArt
         var card = new Rect(6f, 6f, size.X - 12f, size.Y - 18f);
         var bar = new Rect(card.X + 14f, card.Y + 14f, card.Width - 28f, titleBarHeight);
         return new Sprite("Card", size.X, size.Y)
-            .RoundedRect(new Rect(10f, 18f, size.X - 20f, size.Y - 20f), 40f, Ink.WithAlpha(0.55f))
+            .RoundedRect(new Rect(10f, 18f, size.X - 20f, size.Y - 20f), 40f, Night.WithAlpha(0.55f))
             .RoundedRect(card, 40f, Paint.Vertical(Paper, PaperShade, card), Outline, 5f)
             .RoundedRect(bar, 28f, Paint.Vertical(ink.Top, ink.Bottom, bar), Outline, 4f)
             .RoundedRect(new Rect(bar.X + 24f, bar.Y + 8f, bar.Width - 48f, bar.Height * 0.3f), 12f, Color.White.WithAlpha(0.25f));
@@ -56,7 +42,7 @@ public static class LoginPanelArt
         var cross = new Paint(PaintKind.Solid, Paper, Paper, default, default);
         return new Sprite("CloseBadge", diameter, diameter)
             .Circle(c + new Vector2(0f, 4f), diameter / 2f - 2f, Outline.WithAlpha(0.8f))
-            .Circle(c, diameter / 2f - 4f, Paint.Vertical(RedInk.Top, RedInk.Bottom, new Rect(0f, 0f, diameter, diameter)), Outline, 4f)
+            .Circle(c, diameter / 2f - 4f, Paint.Vertical(RedGloss.Top, RedGloss.Bottom, new Rect(0f, 0f, diameter, diameter)), Outline, 4f)
             .Line(diameter * 0.11f, cross, c + new Vector2(-arm, -arm), c + new Vector2(arm, arm))
             .Line(diameter * 0.11f, cross, c + new Vector2(arm, -arm), c + new Vector2(-arm, arm));
     }
@@ -74,7 +60,7 @@ public static class LoginPanelArt
     {
         var body = new Rect(size * 0.1f, size * 0.22f, size * 0.8f, size * 0.56f);
         return new Sprite("MailIcon", size, size)
-            .RoundedRect(body, size * 0.08f, InkSoft)
+            .RoundedRect(body, size * 0.08f, Dusk)
             .Line(size * 0.07f, Paper, new Vector2(body.X + size * 0.06f, body.Y + size * 0.08f), new Vector2(size / 2f, body.Y + body.Height * 0.55f),
                 new Vector2(body.XMax - size * 0.06f, body.Y + size * 0.08f));
     }
@@ -84,8 +70,8 @@ public static class LoginPanelArt
     {
         var body = new Rect(size * 0.18f, size * 0.42f, size * 0.64f, size * 0.48f);
         return new Sprite("LockIcon", size, size)
-            .Ellipse(new Vector2(size / 2f, size * 0.42f), new Vector2(size * 0.2f, size * 0.24f), null, InkSoft, size * 0.08f)
-            .RoundedRect(body, size * 0.1f, InkSoft)
+            .Ellipse(new Vector2(size / 2f, size * 0.42f), new Vector2(size * 0.2f, size * 0.24f), null, Dusk, size * 0.08f)
+            .RoundedRect(body, size * 0.1f, Dusk)
             .Circle(new Vector2(size / 2f, body.Y + body.Height * 0.45f), size * 0.07f, Paper);
     }
 
@@ -102,7 +88,7 @@ public static class LoginPanelArt
     /// <summary>A screen-filling shade that dims what lies under a window.</summary>
     public static Sprite Shade() =>
         new Sprite("Shade", EngineSettings.DesignWidth, EngineSettings.DesignHeight)
-            .FillRect(new Rect(0f, 0f, EngineSettings.DesignWidth, EngineSettings.DesignHeight), Ink.WithAlpha(0.72f));
+            .FillRect(new Rect(0f, 0f, EngineSettings.DesignWidth, EngineSettings.DesignHeight), Night.WithAlpha(0.72f));
 
     /// <summary>The loading ring: a faint track with a bright arc, turned by the overlay.</summary>
     public static Sprite Ring(float diameter)
@@ -126,12 +112,12 @@ public static class LoginPanelArt
     public static Sprite InkDrops(Vector2 size)
     {
         var sprite = new Sprite("InkDrops", size.X, size.Y);
-        var inks = InkPalette.Inks;
+        var inks = Inks;
         var radius = size.Y * 0.36f;
         for (var i = 0; i < inks.Length; i++)
         {
             var centre = new Vector2(size.X * (i + 0.5f) / inks.Length, size.Y / 2f);
-            sprite.Circle(centre + new Vector2(0f, 4f), radius, Ink.WithAlpha(0.6f))
+            sprite.Circle(centre + new Vector2(0f, 4f), radius, Night.WithAlpha(0.6f))
                 .Circle(centre, radius, inks[i], Outline, 3f)
                 .Circle(centre + new Vector2(-radius * 0.35f, -radius * 0.35f), radius * 0.22f, Color.White.WithAlpha(0.45f));
         }

@@ -16,7 +16,7 @@ public static class LoginPanelLayout
         var panel = root.AddComponent<UILoginPanel>();
         LoginPanelArt.Logo(root);
         var tagline = UiBuilder.Placed(root, "LblTagline", Top, new Vector2(640f, 60f), new Vector2(0f, 520f));
-        panel.lblTagline = UiBuilder.AddLabel(tagline, "", 36f, LoginPanelArt.Paper.WithAlpha(0.85f), TextAnchor.MiddleCenter, bold: true);
+        panel.lblTagline = UiBuilder.AddLabel(tagline, "", 36f, InkPalette.Paper.WithAlpha(0.85f), TextAnchor.MiddleCenter, bold: true);
         UiBuilder.AddImage(UiBuilder.Placed(root, "InkDrops", Top, new Vector2(360f, 70f), new Vector2(0f, 610f)), LoginPanelArt.InkDrops(new Vector2(360f, 70f)));
 
         panel.loginArea = UiBuilder.Placed(root, "LoginArea", new Vector2(0.5f, 1f), new Vector2(600f, 560f), new Vector2(0f, -110f));
@@ -24,9 +24,9 @@ public static class LoginPanelLayout
         panel.verticalLayoutButtons = column.AddComponent<VerticalLayoutGroup>();
         panel.verticalLayoutButtons.Spacing = 26f;
         panel.verticalLayoutButtons.ChildAlignment = TextAnchor.LowerCenter;
-        (panel.btnShowRegisterPanel, panel.lblShowRegisterPanel, _) = Option(column, "BtnShowRegisterPanel", LoginPanelArt.GoldInk);
-        (panel.btnShowLoginPanel, panel.lblShowLoginPanel, _) = Option(column, "BtnShowLoginPanel", LoginPanelArt.BlueInk);
-        (panel.btnLoginAsGuest, panel.lblLoginAsGuest, _) = Option(column, "BtnLoginAsGuest", LoginPanelArt.GreenInk);
+        (panel.btnShowRegisterPanel, panel.lblShowRegisterPanel, _) = Option(column, "BtnShowRegisterPanel", InkPalette.GoldGloss);
+        (panel.btnShowLoginPanel, panel.lblShowLoginPanel, _) = Option(column, "BtnShowLoginPanel", InkPalette.BlueGloss);
+        (panel.btnLoginAsGuest, panel.lblLoginAsGuest, _) = Option(column, "BtnLoginAsGuest", InkPalette.GreenGloss);
         var apple = UiBuilder.Placed(column, "BtnLoginWithApple", Centre, OptionSize);
         UiBuilder.AddImage(apple, LoginPanelArt.AppleButton(OptionSize));
         panel.btnLoginWithApple = apple.AddComponent<Button>();
@@ -47,15 +47,15 @@ public static class LoginPanelLayout
         var cardSize = new Vector2(640f, 660f);
         var card = UiBuilder.Placed(area, "RegisterModal", Centre, cardSize, new Vector2(0f, -110f));
         var modal = card.AddComponent<UIRegisterModal>();
-        modal.modalRegister = ModalFrame(card, cardSize, LoginPanelArt.BlueInk);
+        modal.modalRegister = ModalFrame(card, cardSize, InkPalette.BlueGloss);
 
         modal.inputEmail = Input(card, "InputEmail", 190f, LoginPanelArt.MailIcon(56f), password: false);
         modal.inputPassword = Input(card, "InputPassword", 320f, LoginPanelArt.LockIcon(56f), password: true);
 
         (modal.btnLoginUser, modal.lblLoginUser, modal.imgLoginUser) =
-            LoginPanelArt.CaptionedButton(card, "BtnLoginUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), LoginPanelArt.BlueInk);
+            LoginPanelArt.CaptionedButton(card, "BtnLoginUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), InkPalette.BlueGloss);
         (modal.btnRegisterUser, modal.lblRegisterUser, modal.imgRegisterUser) =
-            LoginPanelArt.CaptionedButton(card, "BtnRegisterUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), LoginPanelArt.GoldInk);
+            LoginPanelArt.CaptionedButton(card, "BtnRegisterUser", Top, new Vector2(460f, 112f), new Vector2(0f, 480f), InkPalette.GoldGloss);
         card.SetActive(false);
         return modal;
     }
@@ -68,8 +68,8 @@ public static class LoginPanelLayout
         var iconImage = UiBuilder.AddImage(UiBuilder.Placed(block, "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(24f, 0f)), icon);
         var field = UiBuilder.Stretched(block, "Field", 92f, 6f, 20f, 6f).AddComponent<InputField>();
         field.FontSize = 36f;
-        field.TextColor = LoginPanelArt.Ink;
-        field.PlaceholderColor = LoginPanelArt.Muted;
+        field.TextColor = InkPalette.Night;
+        field.PlaceholderColor = InkPalette.Muted;
         field.IsPassword = password;
         field.CharacterLimit = password ? 128 : 254;
         return new InputBlock(field, background, iconImage);
@@ -80,9 +80,9 @@ public static class LoginPanelLayout
         var cardSize = new Vector2(620f, 500f);
         var card = UiBuilder.Placed(area, "LoginErrorModal", Centre, cardSize, new Vector2(0f, -150f));
         var modal = card.AddComponent<UILoginErrorModal>();
-        modal.modalLoginError = ModalFrame(card, cardSize, LoginPanelArt.RedInk);
+        modal.modalLoginError = ModalFrame(card, cardSize, InkPalette.RedGloss);
         var message = UiBuilder.Stretched(card, "LblError", 48f, 150f, 48f, 60f);
-        modal.lblError = UiBuilder.AddLabel(message, "", 38f, LoginPanelArt.Ink, TextAnchor.MiddleCenter, bold: false);
+        modal.lblError = UiBuilder.AddLabel(message, "", 38f, InkPalette.Night, TextAnchor.MiddleCenter, bold: false);
         modal.lblError.LineSpacing = 1.25f;
         card.SetActive(false);
         return modal;

@@ -7,8 +7,6 @@ namespace Inkbrawl;
 public static class PlaceholderPanel
 {
     private static readonly Color s_Card = Color.FromHex("#1B1035E6");
-    private static readonly Color s_Edge = Color.FromHex("#FFC83D");
-    private static readonly Color s_Title = Color.FromHex("#FFF6E0");
 
     /// <summary>Builds a full-screen panel with a centred card showing the title.</summary>
     public static T Build<T>(SceneObject parent, string name, string title)
@@ -23,14 +21,14 @@ public static class PlaceholderPanel
         SceneObject card = UiBuilder.Placed(panel, "Card", anchor, cardSize);
         UiBuilder.AddImage(card, CardSprite(cardSize));
         SceneObject caption = UiBuilder.Stretched(card, "Title", 24f, 16f, 24f, 16f);
-        UiBuilder.AddLabel(caption, title, 44f, s_Title, TextAnchor.MiddleCenter, bold: true);
+        UiBuilder.AddLabel(caption, title, 44f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
         return component;
     }
 
     private static Sprite CardSprite(Vector2 size)
     {
         var sprite = new Sprite("PlaceholderCard", size.X, size.Y);
-        sprite.RoundedRect(new Rect(0f, 0f, size.X, size.Y), MathF.Min(36f, size.Y / 2f), s_Card, s_Edge, 4f);
+        sprite.RoundedRect(new Rect(0f, 0f, size.X, size.Y), MathF.Min(36f, size.Y / 2f), s_Card, InkPalette.Gold, 4f);
         return sprite;
     }
 }

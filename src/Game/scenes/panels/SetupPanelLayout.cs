@@ -25,12 +25,12 @@ public static class SetupPanelLayout
         panel.imgLoaderBar.FillAmount = 0f;
 
         panel.lblLoaderBarPercentage = Text(root, "LblLoaderBarPercentage", 1022f, 56f, 38f, bold: true);
-        panel.lblLoaderBarPercentage.Color = LoginPanelArt.Gold;
+        panel.lblLoaderBarPercentage.Color = InkPalette.Gold;
 
         panel.lblErrorLoading = Text(root, "LblErrorLoading", 760f, 220f, 38f, bold: false);
         panel.lblErrorLoading.SceneObject.SetActive(false);
 
-        var (retry, retryLabel, _) = LoginPanelArt.CaptionedButton(root, "BtnRetryLoading", Top, new Vector2(400f, 112f), new Vector2(0f, 1090f), LoginPanelArt.GoldInk, 44f);
+        var (retry, retryLabel, _) = LoginPanelArt.CaptionedButton(root, "BtnRetryLoading", Top, new Vector2(400f, 112f), new Vector2(0f, 1090f), InkPalette.GoldGloss, 44f);
         panel.btnRetryLoading = retry;
         panel.lblRetryLoading = retryLabel;
         retry.SceneObject.SetActive(false);
@@ -39,20 +39,20 @@ public static class SetupPanelLayout
     }
 
     private static Label Text(SceneObject root, string name, float y, float height, float size, bool bold) =>
-        UiBuilder.AddLabel(UiBuilder.Placed(root, name, Top, new Vector2(620f, height), new Vector2(0f, y)), "", size, LoginPanelArt.Paper, TextAnchor.MiddleCenter, bold);
+        UiBuilder.AddLabel(UiBuilder.Placed(root, name, Top, new Vector2(620f, height), new Vector2(0f, y)), "", size, InkPalette.Paper, TextAnchor.MiddleCenter, bold);
 
     private static Sprite TrackSprite()
     {
         var track = new Rect(3f, 3f, BarSize.X - 6f, BarSize.Y - 6f);
         return new Sprite("LoaderTrack", BarSize.X, BarSize.Y)
-            .RoundedRect(track, track.Height / 2f, LoginPanelArt.Ink.WithAlpha(0.85f), LoginPanelArt.Paper.WithAlpha(0.9f), 4f);
+            .RoundedRect(track, track.Height / 2f, InkPalette.Night.WithAlpha(0.85f), InkPalette.Paper.WithAlpha(0.9f), 4f);
     }
 
     private static Sprite FillSprite(Vector2 size)
     {
         var bar = new Rect(0f, 0f, size.X, size.Y);
         return new Sprite("LoaderFill", size.X, size.Y)
-            .RoundedRect(bar, size.Y / 2f, Paint.Horizontal(LoginPanelArt.Gold, LoginPanelArt.Ember, bar))
+            .RoundedRect(bar, size.Y / 2f, Paint.Horizontal(InkPalette.Gold, InkPalette.Ember, bar))
             .RoundedRect(new Rect(size.Y / 2f, 4f, size.X - size.Y, size.Y * 0.3f), size.Y * 0.15f, Color.White.WithAlpha(0.35f));
     }
 }

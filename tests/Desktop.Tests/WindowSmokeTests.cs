@@ -41,7 +41,18 @@ public class WindowSmokeTests
         Assert.DoesNotContain(" ERROR ", log);
     }
 
+    /// <summary>Runs the program under its own virtual display; xvfb-run -a can lose a race for a display number, so that alone is retried.</summary>
     static (int ExitCode, string Errors) RunDesktop(params string[] arguments)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(arguments);
+            if (result.ExitCode == 0 || !result.Errors.Contains("Xvfb failed to start") || attempt == 3)
+                return result;
+        }
+    }
+
+    static (int ExitCode, string Errors) RunOnce(string[] arguments)
     {
         var info = new ProcessStartInfo(XvfbFactAttribute.XvfbRun) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add("-a");

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Rendering;
 
 /// <summary>Places the design surface in the window: uniform scale, centred, bars on the spare sides.</summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, float DesignWidth, float DesignHeight)
 {
-    public const float DefaultDesignWidth = 720;
-    public const float DefaultDesignHeight = 1280;
+    public const float DefaultDesignWidth = EngineSettings.DesignWidth;
+    public const float DefaultDesignHeight = EngineSettings.DesignHeight;
 
     public static Letterbox Fit(float windowWidth, float windowHeight, float designWidth = DefaultDesignWidth, float designHeight = DefaultDesignHeight)
     {

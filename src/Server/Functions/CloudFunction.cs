@@ -22,6 +22,3 @@ public abstract class CloudFunction<TArgs> : ICloudFunction
 
     protected abstract Task<object> RunAsync(FunctionCall call, TArgs args);
 }
-
-/// <summary>The argument of functions that take none; whatever the client sends is ignored.</summary>
-public readonly record struct NoArgs;

@@ -8,9 +8,7 @@ namespace Inkbrawl.Server.Protocol;
 /// </summary>
 public sealed class ArgumentReader(JsonElement? source)
 {
-    private readonly Dictionary<string, List<string>> problems = new(StringComparer.Ordinal);
-
-    public bool IsValid => problems.Count == 0;
+    private Dictionary<string, List<string>>? problems;
 
     public string RequiredString(string name, int maxLength = 256)
     {
@@ -84,7 +82,7 @@ public sealed class ArgumentReader(JsonElement? source)
 
     public void ThrowIfInvalid()
     {
-        if (problems.Count == 0)
+        if (problems is null)
             return;
         var details = problems.ToDictionary(p => p.Key, p => p.Value.ToArray(), StringComparer.Ordinal);
         throw new ApiException(ApiError.InvalidParams, "Invalid input parameters: " + string.Join(" ", details.Values.SelectMany(v => v)), details);
@@ -100,6 +98,7 @@ public sealed class ArgumentReader(JsonElement? source)
 
     private T Problem<T>(string name, string message, T fallback)
     {
+        problems ??= new Dictionary<string, List<string>>(StringComparer.Ordinal);
         if (!problems.TryGetValue(name, out var list))
             problems[name] = list = [];
         list.Add(message);

@@ -7,14 +7,17 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// One SQLite file in WAL mode. All writes of this process go through one writer connection that runs
 /// waiting units back to back in a shared transaction, each inside its own savepoint, and commits once
 /// for the lot (group commit): a unit that fails rolls back alone, and no caller hears of its unit before
-/// the commit is in the log. Readers run beside the writer, each on its own snapshot, and a third thread
-/// copies the log back into the database file, so the writer never stops for a checkpoint's disk flush.
+/// the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
+/// copies the log back into the database file, so the writer seldom stops for a checkpoint's disk flush;
+/// only when the log has grown past a bound does the writer wait once to empty it.
 /// </summary>
 public sealed class SqliteDatabase : IGameDatabase
 {
     private const int MaxBatch = 32;
     private const int Attempts = 8;
+    private const long LongestLog = 64L * 1024 * 1024;
     private readonly string connectionString;
+    private readonly string logPath;
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
     private readonly Thread writer;
@@ -24,6 +27,7 @@ public sealed class SqliteDatabase : IGameDatabase
     public SqliteDatabase(string path)
     {
         var fullPath = Path.GetFullPath(path);
+        logPath = fullPath + "-wal";
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -87,13 +91,24 @@ public sealed class SqliteDatabase : IGameDatabase
     // SQLite's async calls complete synchronously, so a unit's work runs to its end on this thread
     private void WriteLoop()
     {
-        using var session = SqliteSession.Open(connectionString);
-        using (var wal = session.Connection.CreateCommand())
+        SqliteSession session;
+        try
         {
+            session = SqliteSession.Open(connectionString);
+            using var wal = session.Connection.CreateCommand();
             wal.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
             wal.ExecuteNonQuery();
         }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // not a database we can write: every unit, the migration first, fails with the reason
+            foreach (var unit in pending.GetConsumingEnumerable())
+                unit.Abort(e);
+            return;
+        }
+        using var _ = session;
         var batch = new List<WriteUnit>(MaxBatch);
+        var batches = 0L;
         foreach (var first in pending.GetConsumingEnumerable())
         {
             batch.Add(first);
@@ -101,26 +116,47 @@ public sealed class SqliteDatabase : IGameDatabase
                 batch.Add(unit);
             RunBatchAsync(session, batch).GetAwaiter().GetResult();
             batch.Clear();
+            if (++batches % 64 == 0 && File.Exists(logPath) && new FileInfo(logPath).Length > LongestLog)
+            {
+                // under steady reading some reader always holds an old snapshot, so the log never starts over
+                // by itself; past this size the writer waits for the readers once and empties it
+                Checkpoint(session, "TRUNCATE");
+            }
         }
     }
 
     private void CheckpointLoop()
     {
-        using var session = SqliteSession.Open(connectionString);
+        SqliteSession session;
+        try
+        {
+            session = SqliteSession.Open(connectionString);
+        }
+        catch (SqliteException)
+        {
+            return; // the writer reports the problem
+        }
+        using var _ = session;
         do
         {
-            try
-            {
-                using var command = session.Connection.CreateCommand();
-                command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                command.ExecuteNonQuery();
-            }
-            catch (SqliteException)
-            {
-                // another process holds the checkpoint; the next round catches up
-            }
+            Checkpoint(session, "PASSIVE");
         }
         while (!stopping.Wait(TimeSpan.FromMilliseconds(200)));
+    }
+
+    private static void Checkpoint(SqliteSession session, string mode)
+    {
+        try
+        {
+            using var command = session.Connection.CreateCommand();
+            // mode is one of this class's constants
+            command.CommandText = $"PRAGMA wal_checkpoint({mode});";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // another connection is checkpointing; the next round catches up
+        }
     }
 
     private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)

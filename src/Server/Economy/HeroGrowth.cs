@@ -31,6 +31,8 @@ public static class HeroGrowth
     /// </summary>
     public static float NextTalentValue(float value, float increase)
     {
+        if (!float.IsFinite(value) || !float.IsFinite(increase) || increase <= 0)
+            throw new ArgumentOutOfRangeException(nameof(value), $"A talent of {value} cannot rise by {increase}.");
         var step = (int)(value / increase);
         var next = value + increase;
         while ((int)(next / increase) <= step)

@@ -108,6 +108,26 @@ public abstract class ProtocolTests<TBackend>(ServerFixture<TBackend> fixture) :
     }
 
     [ServerFact]
+    public async Task A_function_that_breaks_midway_reports_its_error_and_leaves_nothing_half_done()
+    {
+        var player = await Api.NewPlayerAsync();
+        // a corrupt row: the level-up is charged, then the growth step fails on the impossible level
+        await fixture.Inspector.WriteAsync(work => work.ExecuteAsync("UPDATE heroes SET level = -5 WHERE player_id = @p", ("@p", player.PlayFabId)),
+            CancellationToken.None);
+        var before = await player.BalancesAsync();
+
+        var reply = (await player.CallAsync("levelsUp", new { CatalogVersion = "HeroesCatalog", CharacterName = "kaji", CharacterType = "EmberFallHero", LevelsToAdd = 1 }))
+            .ShouldSucceed();
+
+        Assert.Equal("levelsUp", reply.Data.GetProperty("FunctionName").GetString());
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, reply.Data.GetProperty("FunctionResult").ValueKind);
+        Assert.Equal("CloudScriptException", reply.Data.GetProperty("Error").GetProperty("Error").GetString());
+        Assert.False(string.IsNullOrEmpty(reply.Data.GetProperty("Error").GetProperty("Message").GetString()));
+        Assert.Equal(before, await player.BalancesAsync());
+        await Ledger.ShouldAddUpAsync(fixture.Inspector, player.PlayFabId);
+    }
+
+    [ServerFact]
     public async Task Unknown_operations_are_not_found()
     {
         (await Api.PostAsync("GetTitleData", new { })).ShouldFail(1000, HttpStatusCode.NotFound);

@@ -91,12 +91,22 @@ public sealed class SqliteDatabase : IGameDatabase
     // SQLite's async calls complete synchronously, so a unit's work runs to its end on this thread
     private void WriteLoop()
     {
-        using var session = SqliteSession.Open(connectionString);
-        using (var wal = session.Connection.CreateCommand())
+        SqliteSession session;
+        try
         {
+            session = SqliteSession.Open(connectionString);
+            using var wal = session.Connection.CreateCommand();
             wal.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
             wal.ExecuteNonQuery();
         }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // not a database we can write: every unit, the migration first, fails with the reason
+            foreach (var unit in pending.GetConsumingEnumerable())
+                unit.Abort(e);
+            return;
+        }
+        using var _ = session;
         var batch = new List<WriteUnit>(MaxBatch);
         var batches = 0L;
         foreach (var first in pending.GetConsumingEnumerable())
@@ -117,7 +127,16 @@ public sealed class SqliteDatabase : IGameDatabase
 
     private void CheckpointLoop()
     {
-        using var session = SqliteSession.Open(connectionString);
+        SqliteSession session;
+        try
+        {
+            session = SqliteSession.Open(connectionString);
+        }
+        catch (SqliteException)
+        {
+            return; // the writer reports the problem
+        }
+        using var _ = session;
         do
         {
             Checkpoint(session, "PASSIVE");

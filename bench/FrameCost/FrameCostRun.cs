@@ -16,7 +16,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
     readonly Figures walk = new("tree walk (Render into draw list)");
     readonly Figures issue = new("Raylib draw calls");
     readonly Figures drawn = new("our drawing per frame (walk+calls)");
-    readonly Figures driver = new("(driver: mid-frame batch flushes)");
+    readonly Figures driver = new("(not ours: driver upload+draws)");
     readonly Stopwatch clock = new();
 
     public void Measure(string sceneName, string? screenshot)

@@ -66,7 +66,9 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     {
         script?.BeforeTick();
         input.Feed(window.Letterbox);
-        pause.Update(window.Focused, window.Minimised);
+        // A scripted run must show the same thing whichever window has the focus meanwhile.
+        if (script is null)
+            pause.Update(window.Focused, window.Minimised);
         engine.Tick(StepSeconds());
         ApplySettings();
         engine.Render(drawList);

@@ -11,7 +11,7 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
     // Keys that repeat while held, as they do in text fields.
     static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
 
-    Vector2 lastPointer = new(float.NaN);
+    readonly PointerFeed pointerFeed = new();
 
     public void Feed(Letterbox box)
     {
@@ -35,19 +35,37 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
 
     void FeedPointer(Letterbox box)
     {
-        var pointer = box.ToDesign(Raylib.GetMousePosition());
-        if (pointer != lastPointer)
+        // Without the hook only the per-frame comparison remains, which loses a press and release between two frames.
+        var changes = ButtonEventHook.Installed
+            ? ButtonEventHook.Drain().Select(change => change with { Position = box.ToDesign(change.Position) })
+            : PolledChanges(box);
+        foreach (var e in pointerFeed.Next(changes, box.ToDesign(Raylib.GetMousePosition())))
         {
-            input.MovePointer(pointer);
-            lastPointer = pointer;
+            switch (e.Kind)
+            {
+                case PointerEventKind.Down:
+                    input.PressPointer(e.Position);
+                    break;
+                case PointerEventKind.Up:
+                    input.ReleasePointer(e.Position);
+                    break;
+                default:
+                    input.MovePointer(e.Position);
+                    break;
+            }
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            input.PressPointer(pointer);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            input.ReleasePointer(pointer);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.Scroll(wheel);
+    }
+
+    static IEnumerable<ButtonChange> PolledChanges(Letterbox box)
+    {
+        var pointer = box.ToDesign(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            yield return new ButtonChange(true, pointer);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            yield return new ButtonChange(false, pointer);
     }
 
     void Press(KeyboardKey key)

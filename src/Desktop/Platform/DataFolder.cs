@@ -6,7 +6,7 @@ public static class DataFolder
     public static string Default(Func<string, string?> environment)
     {
         var xdg = environment("XDG_DATA_HOME");
-        // The base directory spec says relative values are invalid and must be ignored.
+        // XDG: relative values are invalid and ignored.
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(environment("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");

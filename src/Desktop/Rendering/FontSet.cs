@@ -7,8 +7,11 @@ public sealed class FontSet : IDisposable
 {
     // Each size about 1.3 times the one below: every letter is drawn from an atlas close to its size on screen.
     static readonly int[] AtlasSizes = [12, 16, 20, 26, 34, 44, 58, 76, 100];
-    const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+
+    // The shipped copies first, so the accents never depend on what the machine has installed.
+    static readonly string[] Folders = [Path.Combine(AppContext.BaseDirectory, "Fonts"), "/usr/share/fonts/truetype/dejavu"];
 
     FontSet(FontFace regular, FontFace bold)
     {
@@ -19,14 +22,17 @@ public sealed class FontSet : IDisposable
     public FontFace Regular { get; }
     public FontFace Bold { get; }
 
+    /// <summary>Where the font file is: beside the program, or where Debian installs it when that copy is gone.</summary>
+    public static string? Find(string fileName) => Folders.Select(folder => Path.Combine(folder, fileName)).FirstOrDefault(File.Exists);
+
     /// <summary>Starts rasterising DejaVu Sans on worker threads; needs no window. The result is null when the font is missing.</summary>
     public static Task<RasterisedAtlas[][]?> Prepare() => Task.Run<RasterisedAtlas[][]?>(() =>
     {
-        var regular = SystemFonts.Locate(RegularPath, "DejaVu Sans");
+        var regular = Find(RegularFile);
         if (regular is null)
             return null;
-        var bold = SystemFonts.Locate(BoldPath, "DejaVu Sans:bold");
-        string[] files = bold is null || bold == regular ? [regular] : [regular, bold];
+        var bold = Find(BoldFile);
+        string[] files = bold is null ? [regular] : [regular, bold];
         var faces = files.Select(file => Rasterise(File.ReadAllBytes(file))).ToArray();
         if (faces.All(face => face is not null))
             return [.. faces.Select(face => face!)];
@@ -49,7 +55,7 @@ public sealed class FontSet : IDisposable
         }
         if (faces is null)
         {
-            warn("DejaVu Sans was not found or could not be loaded; using the built-in font, accented letters show as '?'");
+            warn("DejaVu Sans, which comes with the game in its Fonts folder, is missing or damaged; using the built-in font, accented letters show as '?'");
             var builtIn = new FontFace([new LoadedFont(Raylib.GetFontDefault(), builtIn: true)]);
             return new FontSet(builtIn, builtIn);
         }

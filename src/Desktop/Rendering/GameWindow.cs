@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Desktop.Input;
 using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
@@ -41,9 +42,11 @@ public sealed class GameWindow : IDisposable
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
-        // Below a quarter of the design size the texts stop being readable.
-        Raylib.SetWindowMinSize((int)Letterbox.DefaultDesignWidth / 4, (int)Letterbox.DefaultDesignHeight / 4);
+        // Below three eighths of the design size (270x480) the texts stop being readable.
+        Raylib.SetWindowMinSize((int)Letterbox.DefaultDesignWidth * 3 / 8, (int)Letterbox.DefaultDesignHeight * 3 / 8);
         SetIcon();
+        if (!ButtonEventHook.TryInstall())
+            warn("the window's button events cannot be followed here; very quick clicks and taps may be missed");
         var window = new GameWindow();
         window.UpdateLetterbox();
         return window;
@@ -57,7 +60,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>The 2D camera that draws design coordinates straight into the letterboxed window area.</summary>
     public Camera2D Camera => new(new Vector2(Letterbox.OffsetX, Letterbox.OffsetY), Vector2.Zero, 0, Letterbox.Scale);
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        ButtonEventHook.WindowClosed();
+    }
 
     /// <summary>Four ink drops, one per colour button, so the game is easy to find among the open windows.</summary>
     static void SetIcon()

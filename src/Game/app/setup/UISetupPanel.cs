@@ -28,7 +28,6 @@ public sealed class UISetupPanel : BasePanel
     public Button btnRetryLoading = null!;
     public Label lblRetryLoading = null!;
 
-    private GameManager gameManager = null!;
     private PanelsManager panelsManager = null!;
 
     /// <summary>The button the setup manager listens to.</summary>
@@ -57,7 +56,6 @@ public sealed class UISetupPanel : BasePanel
 
     public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
     {
-        this.gameManager = gameManager;
         this.panelsManager = panelsManager;
         Fields ??= new PublicFields(btnRetryLoading);
         panelsManager.ShowThesePanelsOnly([this]);

@@ -58,9 +58,9 @@ public sealed class HeroesCatalog
                 Hp = MathF.Round(data.Stats.Hp, MidpointRounding.ToEven),
                 Def = data.Stats.Def,
             },
-            Talents = Copy(data.Talents),
-            Skins = Copy(data.Skins),
-            Settings = new Settings { Rarity = data.Settings.Rarity },
+            Talents = data.Talents.Copy(),
+            Skins = data.Skins.Copy(),
+            Settings = data.Settings.Copy(),
         };
     }
 
@@ -70,9 +70,9 @@ public sealed class HeroesCatalog
         var type = SingleWithId(snapshot, id).Type;
         var hero = SingleWithId(WorldList(type)!, id);
         hero.Id = id;
-        hero.Stats = new Stats { Level = bought.Stats.Level, Exp = bought.Stats.Exp, Atk = bought.Stats.Atk, Hp = bought.Stats.Hp, Def = bought.Stats.Def };
-        hero.Talents = Copy(bought.Talents);
-        hero.Skins = Copy(bought.Skins);
+        hero.Stats = bought.Stats.Copy();
+        hero.Talents = bought.Talents.Copy();
+        hero.Skins = bought.Skins.Copy();
         hero.IsBought = true;
     }
 
@@ -88,10 +88,6 @@ public sealed class HeroesCatalog
     }
 
     private static string NormaliseId(string id) => id.ToLowerInvariant().Trim();
-
-    private static Talents Copy(Talents t) => new() { NormAtkDmg = t.NormAtkDmg, SpecAtkDmg = t.SpecAtkDmg, CritChance = t.CritChance, SpellRegen = t.SpellRegen };
-
-    private static Skins Copy(Skins s) => new() { Aura = s.Aura, Attack = s.Attack, Spell = s.Spell };
 
     private List<HeroCatalogElement>? WorldList(string heroType) => heroType switch
     {

@@ -8,4 +8,7 @@ public sealed class Stats
     public int Atk { get; set; }
     public float Hp { get; set; }
     public int Def { get; set; }
+
+    /// <summary>An independent copy, so that a change to one holder's values never reaches another's.</summary>
+    public Stats Copy() => (Stats)MemberwiseClone();
 }

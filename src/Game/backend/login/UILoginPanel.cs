@@ -19,7 +19,6 @@ public sealed class UILoginPanel : BasePanel
     public UILoginErrorModal loginErrorModal = null!;
     public Label lblTagline = null!;
 
-    private GameManager gameManager = null!;
     private PanelsManager panelsManager = null!;
 
     /// <summary>The buttons the login manager listens to.</summary>
@@ -41,7 +40,6 @@ public sealed class UILoginPanel : BasePanel
 
     public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
     {
-        this.gameManager = gameManager;
         this.panelsManager = panelsManager;
         loginArea.SetActive(false);
         modalArea.SetActive(false);

@@ -123,14 +123,8 @@ public sealed partial class FightingManager(IUniformRandom random)
         IsEquipped = hero.IsEquipped,
         IsBought = hero.IsBought,
         Stats = stats,
-        Talents = new Talents
-        {
-            NormAtkDmg = hero.Talents.NormAtkDmg,
-            SpecAtkDmg = hero.Talents.SpecAtkDmg,
-            CritChance = hero.Talents.CritChance,
-            SpellRegen = hero.Talents.SpellRegen,
-        },
-        Skins = new Skins { Attack = hero.Skins.Attack, Aura = hero.Skins.Aura, Spell = hero.Skins.Spell },
-        Settings = new Settings { Rarity = hero.Settings.Rarity },
+        Talents = hero.Talents.Copy(),
+        Skins = hero.Skins.Copy(),
+        Settings = hero.Settings.Copy(),
     };
 }

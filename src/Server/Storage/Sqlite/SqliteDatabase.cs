@@ -96,7 +96,9 @@ public sealed class SqliteDatabase : IGameDatabase
         {
             session = SqliteSession.Open(connectionString);
             using var wal = session.Connection.CreateCommand();
-            wal.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
+            // small pages for a new file: every commit writes each page it touched to the log, and a
+            // batch touches a few rows of many players
+            wal.CommandText = "PRAGMA page_size=1024; PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
             wal.ExecuteNonQuery();
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)

@@ -48,24 +48,23 @@ public sealed class SceneUnderTest : IDisposable
     }
 
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>
+    /// <remarks>The taps reach the buttons through the engine's input like a player's, so their handlers run (and count) in Tick.</remarks>
     public void BeforeTick(int frame)
     {
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
-        if (fields.BtnRetryLevel is { IsActiveAndEnabled: true, Interactable: true } retry)
+        var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch
         {
-            retry.Click();
-            return;
-        }
-        if (fields.BtnStartGame is { IsActiveAndEnabled: true, Interactable: true } start)
-        {
-            start.Click();
-            return;
-        }
-        Button?[] colours = [fields.BtnColor1, fields.BtnColor2, fields.BtnColor3, fields.BtnColor4];
-        if (colours[random.Next(colours.Length)] is { IsActiveAndEnabled: true, Interactable: true } colour)
-            colour.Click();
+            0 => fields.BtnColor1,
+            1 => fields.BtnColor2,
+            2 => fields.BtnColor3,
+            _ => fields.BtnColor4,
+        });
+        if (target?.SceneObject.RectTransform is { } rect)
+            engine.Input.Tap(rect.WorldRect.Center);
     }
+
+    static Button? Tappable(Button? button) => button is { IsActiveAndEnabled: true, Interactable: true } ? button : null;
 
     public void Dispose()
     {

@@ -98,7 +98,9 @@ public sealed class SkeletonFigure : Graphic
         if (clip == tracksFor && skeleton == tracksSkeleton && tracks.Length == skeleton.Bones.Count) return;
         tracksFor = clip;
         tracksSkeleton = skeleton;
-        tracks = new List<BoneKey>?[skeleton.Bones.Count];
+        // State changes come with every attack: the array is reused rather than allocated anew.
+        if (tracks.Length == skeleton.Bones.Count) Array.Clear(tracks);
+        else tracks = new List<BoneKey>?[skeleton.Bones.Count];
         if (clip == null) return;
         for (var i = 0; i < tracks.Length; i++)
             tracks[i] = clip.TryGetTrack(skeleton.Bones[i].Name, out var track) ? track : null;

@@ -29,7 +29,9 @@ public sealed class TextLayout
     public bool Update(ReadOnlySpan<TextRun> newRuns, float size, Vector2 boxSize, bool wordWrap, TextAnchor alignment, float spacing, ITextMeasurer textMeasurer)
     {
         if (Same(newRuns, size, boxSize, wordWrap, alignment, spacing, textMeasurer)) return false;
-        runs = newRuns.ToArray();
+        // Text that changes every few frames (counters, timers) keeps its array when the number of runs stays.
+        if (runs.Length != newRuns.Length) runs = new TextRun[newRuns.Length];
+        newRuns.CopyTo(runs);
         fontSize = size;
         box = boxSize;
         wrap = wordWrap;
@@ -175,8 +177,8 @@ public sealed class TextLayout
             {
                 var seg = segments[s];
                 var text = runs[seg.Run].Text;
+                if (text.AsSpan(seg.Start, seg.Length).IsWhiteSpace()) continue;
                 var piece = seg.Start == 0 && seg.Length == text.Length ? text : text.Substring(seg.Start, seg.Length);
-                if (piece.Trim().Length == 0) continue;
                 fragments.Add(new TextFragment(piece, new Vector2(left + seg.X, top + l * lineHeight), seg.Width, seg.Run));
             }
         }

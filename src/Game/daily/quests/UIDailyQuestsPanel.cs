@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The daily quests.</summary>
-public sealed class UIDailyQuestsPanel : BasePanel
+public sealed class UIDailyQuestsPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.DailyQuestsPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground]);
-        GameManager.DailyQuests.Init();
+        panels.ShowPanels([panels.CustomPanels.DailyQuestsPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.DailyQuests.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.DailyQuests.Init();
+
+    protected override void StopManager() => GameManager.DailyQuests.Dispose();
 }

@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The daily login reward calendar.</summary>
-public sealed class UIDailyRewardsPanel : BasePanel
+public sealed class UIDailyRewardsPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.DailyRewardsPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground]);
-        GameManager.DailyRewards.Init();
+        panels.ShowPanels([panels.CustomPanels.DailyRewardsPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.DailyRewards.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.DailyRewards.Init();
+
+    protected override void StopManager() => GameManager.DailyRewards.Dispose();
 }

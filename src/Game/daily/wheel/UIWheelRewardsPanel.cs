@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The wheel of rewards.</summary>
-public sealed class UIWheelRewardsPanel : BasePanel
+public sealed class UIWheelRewardsPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.WheelRewardsPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground]);
-        GameManager.WheelRewards.Init();
+        panels.ShowPanels([panels.CustomPanels.WheelRewardsPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.WheelRewards.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.WheelRewards.Init();
+
+    protected override void StopManager() => GameManager.WheelRewards.Dispose();
 }

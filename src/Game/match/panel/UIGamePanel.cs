@@ -51,6 +51,17 @@ public sealed partial class UIGamePanel : BasePanel
 
     private Image[] CueImages => [imgColorToGuess1, imgColorToGuess2, imgColorToGuess3, imgColorToGuess4];
 
+    private const int CueCount = 4;
+
+    // Every cue looks its image up by index, so no array is built per tap.
+    private Image CueImage(int index) => index switch
+    {
+        0 => imgColorToGuess1,
+        1 => imgColorToGuess2,
+        2 => imgColorToGuess3,
+        _ => imgColorToGuess4,
+    };
+
     private Button[] ColorButtons => [btnColor1, btnColor2, btnColor3, btnColor4];
 
     /// <summary>Copies the widgets the controller attaches to; called once the layout has set every reference.</summary>
@@ -120,7 +131,12 @@ public sealed partial class UIGamePanel : BasePanel
 
     public void ShowBtnFastSpell(bool show) => UserInterface.Show([btnFastSpell, imgFastSpellBg, imgFastSpellTimer], show);
 
-    public void ShowBtnExecuteSpecialAttack(bool show) => UserInterface.Show([btnExecuteSpecialAttack, ImgExecuteSpell], show);
+    // Called every frame of play: two plain calls, no list of widgets to allocate.
+    public void ShowBtnExecuteSpecialAttack(bool show)
+    {
+        UserInterface.Show(btnExecuteSpecialAttack, show);
+        UserInterface.Show(ImgExecuteSpell, show);
+    }
 
     /// <summary>Switches to the fast-spell layout once the start animation has had its time.</summary>
     public void ShowFastSpellMode() => StartRoutine(ShowFastSpellModeAfterDelay());
@@ -148,11 +164,10 @@ public sealed partial class UIGamePanel : BasePanel
         var index = (int)nextColor.ColorType;
         if (index is < 0 or > 3)
             return;
-        var cues = CueImages;
-        for (var i = 0; i < cues.Length; i++)
-            UserInterface.Show(cues[i], i == index);
+        for (var i = 0; i < CueCount; i++)
+            UserInterface.Show(CueImage(i), i == index);
         var ink = nextColor.Color;
-        UserInterface.SetColor(cues[index], ink.R / 255f, ink.G / 255f, ink.B / 255f, ink.A / 255f);
+        UserInterface.SetColor(CueImage(index), ink.R / 255f, ink.G / 255f, ink.B / 255f, ink.A / 255f);
     }
 
     public void ResetHeroes()

@@ -1,22 +1,11 @@
 namespace Inkbrawl;
 
 /// <summary>The bottom bar with the page buttons.</summary>
-public sealed class UIBottomMenuPanel : BasePanel
+public sealed class UIBottomMenuPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
+    protected override void ShowPanelSet(PanelsManager panels) => panels.ShowPanels([panels.CustomPanels.BottomMenuPanel]);
 
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
-    {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.BottomMenuPanel]);
-        GameManager.BottomMenu.Init();
-    }
+    protected override void StartManager() => GameManager.BottomMenu.Init();
 
-    public void DisposePanel()
-    {
-        GameManager.BottomMenu.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StopManager() => GameManager.BottomMenu.Dispose();
 }

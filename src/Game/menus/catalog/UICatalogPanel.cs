@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The heroes catalog.</summary>
-public sealed class UICatalogPanel : BasePanel
+public sealed class UICatalogPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowThesePanelsOnly([panelsManager.CustomPanels.TopMenuPanel, panelsManager.CustomPanels.BottomMenuPanel, panelsManager.CustomPanels.CatalogPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.PageBackground]);
-        GameManager.Catalog.Init();
+        panels.ShowThesePanelsOnly([panels.CustomPanels.TopMenuPanel, panels.CustomPanels.BottomMenuPanel, panels.CustomPanels.CatalogPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.PageBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.Catalog.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.Catalog.Init();
+
+    protected override void StopManager() => GameManager.Catalog.Dispose();
 }

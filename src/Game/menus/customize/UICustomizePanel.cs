@@ -1,22 +1,11 @@
 namespace Inkbrawl;
 
 /// <summary>The hero customisation panel, opened over the catalog.</summary>
-public sealed class UICustomizePanel : BasePanel
+public sealed class UICustomizePanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
+    protected override void ShowPanelSet(PanelsManager panels) => panels.ShowPanels([panels.CustomPanels.CustomizePanel]);
 
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
-    {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.CustomizePanel]);
-        GameManager.Customize.Init();
-    }
+    protected override void StartManager() => GameManager.Customize.Init();
 
-    public void DisposePanel()
-    {
-        GameManager.Customize.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StopManager() => GameManager.Customize.Dispose();
 }

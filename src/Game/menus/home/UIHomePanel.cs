@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The home screen with one button per feature.</summary>
-public sealed class UIHomePanel : BasePanel
+public sealed class UIHomePanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowThesePanelsOnly([panelsManager.CustomPanels.TopMenuPanel, panelsManager.CustomPanels.BottomMenuPanel, panelsManager.CustomPanels.HomePanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground, panelsManager.Backgrounds.Logo]);
-        GameManager.Menu.Init();
+        panels.ShowThesePanelsOnly([panels.CustomPanels.TopMenuPanel, panels.CustomPanels.BottomMenuPanel, panels.CustomPanels.HomePanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground, panels.Backgrounds.Logo]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.Menu.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.Menu.Init();
+
+    protected override void StopManager() => GameManager.Menu.Dispose();
 }

@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The level selection per world.</summary>
-public sealed class UILevelSelectionPanel : BasePanel
+public sealed class UILevelSelectionPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowThesePanelsOnly([panelsManager.CustomPanels.LevelSelectionPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground]);
-        GameManager.LevelSelection.Init();
+        panels.ShowThesePanelsOnly([panels.CustomPanels.LevelSelectionPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.LevelSelection.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.LevelSelection.Init();
+
+    protected override void StopManager() => GameManager.LevelSelection.Dispose();
 }

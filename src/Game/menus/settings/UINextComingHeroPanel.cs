@@ -1,22 +1,11 @@
 namespace Inkbrawl;
 
 /// <summary>The teaser of the next hero to come.</summary>
-public sealed class UINextComingHeroPanel : BasePanel
+public sealed class UINextComingHeroPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
+    protected override void ShowPanelSet(PanelsManager panels) => panels.ShowPanels([panels.CustomPanels.NextComingHeroPanel]);
 
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
-    {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.NextComingHeroPanel]);
-        GameManager.NextComingHero.Init();
-    }
+    protected override void StartManager() => GameManager.NextComingHero.Init();
 
-    public void DisposePanel()
-    {
-        GameManager.NextComingHero.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StopManager() => GameManager.NextComingHero.Dispose();
 }

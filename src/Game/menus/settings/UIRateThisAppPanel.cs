@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The rate-this-app prompt.</summary>
-public sealed class UIRateThisAppPanel : BasePanel
+public sealed class UIRateThisAppPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.RateThisAppPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.GameBackground]);
-        GameManager.RateThisApp.Init();
+        panels.ShowPanels([panels.CustomPanels.RateThisAppPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.GameBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.RateThisApp.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.RateThisApp.Init();
+
+    protected override void StopManager() => GameManager.RateThisApp.Dispose();
 }

@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The settings screen.</summary>
-public sealed class UISettingsPanel : BasePanel
+public sealed class UISettingsPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowThesePanelsOnly([panelsManager.CustomPanels.TopMenuPanel, panelsManager.CustomPanels.SettingsPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.PageBackground]);
-        GameManager.Settings.Init();
+        panels.ShowThesePanelsOnly([panels.CustomPanels.TopMenuPanel, panels.CustomPanels.SettingsPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.PageBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.Settings.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.Settings.Init();
+
+    protected override void StopManager() => GameManager.Settings.Dispose();
 }

@@ -1,23 +1,15 @@
 namespace Inkbrawl;
 
 /// <summary>The coin shop.</summary>
-public sealed class UIShopPanel : BasePanel
+public sealed class UIShopPanel : ScreenPanel
 {
-    public GameManager gameManager = null!;
-    public PanelsManager panelsManager = null!;
-
-    public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
+    protected override void ShowPanelSet(PanelsManager panels)
     {
-        this.gameManager = gameManager;
-        this.panelsManager = panelsManager;
-        panelsManager.ShowPanels([panelsManager.CustomPanels.TopMenuPanel, panelsManager.CustomPanels.BottomMenuPanel, panelsManager.CustomPanels.ShopPanel]);
-        panelsManager.ShowTheseBackgroundsOnly([panelsManager.Backgrounds.PageBackground]);
-        GameManager.Shop.Init();
+        panels.ShowPanels([panels.CustomPanels.TopMenuPanel, panels.CustomPanels.BottomMenuPanel, panels.CustomPanels.ShopPanel]);
+        panels.ShowTheseBackgroundsOnly([panels.Backgrounds.PageBackground]);
     }
 
-    public void DisposePanel()
-    {
-        GameManager.Shop.Dispose();
-        panelsManager.HidePanels([this]);
-    }
+    protected override void StartManager() => GameManager.Shop.Init();
+
+    protected override void StopManager() => GameManager.Shop.Dispose();
 }

@@ -55,8 +55,8 @@ public class WindowSmokeTests
     static (int ExitCode, string Errors) RunOnce(string[] arguments)
     {
         // Only reached without xvfb-run on CI, which must never leave the window untested.
-        if (!File.Exists(XvfbFactAttribute.XvfbRun))
-            Assert.Fail(XvfbFactAttribute.Missing);
+        if (XvfbFactAttribute.Missing() is { } missing)
+            Assert.Fail(missing);
         var info = new ProcessStartInfo(XvfbFactAttribute.XvfbRun) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add("-a");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Inkbrawl.Desktop"));

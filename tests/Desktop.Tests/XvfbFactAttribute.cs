@@ -1,15 +1,21 @@
 namespace Inkbrawl.Desktop.Tests;
 
-/// <summary>A test that opens the real window, so it needs a virtual display.</summary>
-/// <remarks>Skipped on a developer machine without one; on CI (CI=true) it runs and fails instead, so it is never silently left out.</remarks>
+/// <summary>A test that opens the real window, so it needs a virtual display and maybe more tools to drive it.</summary>
+/// <remarks>Skipped on a developer machine without them; on CI (CI=true) it runs and fails instead, so it is never silently left out.</remarks>
 public sealed class XvfbFactAttribute : FactAttribute
 {
     public const string XvfbRun = "/usr/bin/xvfb-run";
-    public const string Missing = "xvfb-run is not installed (apt-get install xvfb xauth)";
+    public const string Xdotool = "/usr/bin/xdotool";
 
-    public XvfbFactAttribute()
+    public XvfbFactAttribute(params string[] tools)
     {
-        if (!File.Exists(XvfbRun) && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = Missing;
+        if (Missing(tools) is { } missing && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = missing;
     }
+
+    /// <summary>Why the tools cannot run here, or null when they are all installed.</summary>
+    public static string? Missing(params string[] tools) =>
+        new[] { XvfbRun }.Concat(tools).FirstOrDefault(tool => !File.Exists(tool)) is { } absent
+            ? $"{absent} is not installed (apt-get install xvfb xauth xdotool)"
+            : null;
 }

@@ -21,8 +21,9 @@ public sealed class GameSpecificBootstrap : Component
     /// <summary>"it" on an Italian device, "en" on every other.</summary>
     public string GetSystemLanguageCode() => GetSystemLanguageCode(Engine.Platform.Device.SystemLanguage);
 
+    // The same decision as the backend's language, so the text table and the built-in texts never disagree.
     public static string GetSystemLanguageCode(string systemLanguage) =>
-        string.Equals(LanguageOf(systemLanguage), "it", StringComparison.OrdinalIgnoreCase) ? "it" : "en";
+        Global.LanguageOf(systemLanguage) == CustomEnums.Language.Italian ? "it" : "en";
 
     /// <summary>The sync count for the mode: the enumeration value is not the count.</summary>
     public static int VSyncCount(VSyncType type) => type switch
@@ -57,12 +58,4 @@ public sealed class GameSpecificBootstrap : Component
     }
 
     private void Proceed() => Engine.Scenes.Load(SceneName.GetSceneName(m_NextScene));
-
-    // Accepts "it", "it-IT", "it_CH" and the like.
-    private static string LanguageOf(string? systemLanguage)
-    {
-        string language = systemLanguage ?? string.Empty;
-        int cut = language.IndexOfAny(['-', '_']);
-        return cut < 0 ? language : language[..cut];
-    }
 }

@@ -19,7 +19,7 @@ internal readonly record struct BackendReply(JsonElement Data, PlayFabError? Err
         {
             // Without an envelope a failing status means something between us and the service answered instead of it.
             return Failure(httpCode is >= 200 and < 300
-                ? new PlayFabError { ErrorMessage = $"Unreadable reply from {endpoint}: {e.Message}", ApiEndpoint = endpoint, HttpCode = httpCode, HttpStatus = httpStatus }
+                ? Unreadable(endpoint, httpCode, httpStatus, e.Message)
                 : new PlayFabError { Error = PlayFabError.ConnectionError, ErrorMessage = $"{endpoint} answered HTTP {httpCode} {httpStatus}", ApiEndpoint = endpoint, HttpCode = httpCode, HttpStatus = httpStatus });
         }
 

@@ -18,11 +18,7 @@ public static class GameModalArt
     {
         var c = new Vector2(size / 2f);
         var r = size * 0.3f;
-        var arc = Enumerable.Range(0, 22).Select(i =>
-        {
-            var a = MathF.PI * (0.15f + i * 1.6f / 21f);
-            return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }).ToArray();
+        var arc = Shapes.Arc(c, r, 0.15f * MathF.PI, 1.75f * MathF.PI, 21).ToArray();
         var tip = arc[^1];
         return new Sprite("RetryIcon", size, size)
             .Line(size * 0.15f, Outline, arc)

@@ -99,7 +99,7 @@ internal sealed class MeshBuilder
             Triangle(a + normal, b - normal, a - normal, paint);
         }
         // Round joins and caps hide the gaps between segments.
-        var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Math.Clamp((int)MathF.Ceiling(half), 8, 24));
+        var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Paths.JointSegments(half));
         var shifted = new Vector2[joints.Length];
         foreach (var p in points)
         {

@@ -86,13 +86,32 @@ public sealed class DbWork(ICommandSource commands, DbTransaction transaction, s
         var command = commands.Rent(sql);
         command.Transaction = transaction;
         command.CommandText = sql;
+        var parameters = command.Parameters;
+        if (HasParameters(parameters, args))
+        {
+            // a kept command has this statement's parameters already: only their values change
+            for (var i = 0; i < args.Length; i++)
+                parameters[i].Value = args[i].Value ?? DBNull.Value;
+            return command;
+        }
+        parameters.Clear();
         foreach (var (name, value) in args)
         {
             var parameter = command.CreateParameter();
             parameter.ParameterName = name;
             parameter.Value = value ?? DBNull.Value;
-            command.Parameters.Add(parameter);
+            parameters.Add(parameter);
         }
         return command;
+    }
+
+    private static bool HasParameters(DbParameterCollection parameters, (string Name, object? Value)[] args)
+    {
+        if (parameters.Count != args.Length)
+            return false;
+        for (var i = 0; i < args.Length; i++)
+            if (!string.Equals(parameters[i].ParameterName, args[i].Name, StringComparison.Ordinal))
+                return false;
+        return true;
     }
 }

@@ -5,9 +5,9 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 
 /// <summary>
 /// One SQLite file in WAL mode. All writes of this process go through one writer connection that runs
-/// waiting units back to back in a shared transaction, each inside its own savepoint, and commits once
-/// for the lot (group commit): a unit that fails rolls back alone, and no caller hears of its unit before
-/// the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
+/// waiting units back to back in a shared transaction and commits once for the lot (group commit): a unit
+/// that fails rolls back alone (its batch runs again with a savepoint per unit), and no caller hears of its
+/// unit before the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
 /// copies the log back into the database file, so the writer seldom stops for a checkpoint's disk flush;
 /// only when the log has grown past a bound does the writer wait once to empty it.
 /// </summary>
@@ -161,7 +161,19 @@ public sealed class SqliteDatabase : IGameDatabase
         }
     }
 
+    // most batches hold no failing unit, so they run without a savepoint per unit; when one fails, the
+    // batch is undone and runs again with every unit in its own savepoint, so the others still commit
     private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)
+    {
+        if (await TryRunBatchAsync(session, batch, isolated: false))
+            return;
+        foreach (var unit in batch)
+            unit.Reset();
+        await TryRunBatchAsync(session, batch, isolated: true);
+    }
+
+    /// <summary>False when a unit failed in a batch run without savepoints; the batch was then rolled back whole.</summary>
+    private static async Task<bool> TryRunBatchAsync(SqliteSession session, List<WriteUnit> batch, bool isolated)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -171,23 +183,16 @@ public sealed class SqliteDatabase : IGameDatabase
                 var work = new DbWork(session, transaction, "");
                 foreach (var unit in batch)
                 {
-                    session.Execute("SAVEPOINT unit", transaction);
-                    try
+                    if (!await RunUnitAsync(session, transaction, work, unit, isolated))
                     {
-                        await unit.RunAsync(work);
-                        session.Execute("RELEASE unit", transaction);
-                    }
-                    catch (Exception)
-                    {
-                        // the unit keeps its own error; only its own changes are undone
-                        session.Execute("ROLLBACK TO unit", transaction);
-                        session.Execute("RELEASE unit", transaction);
+                        transaction.Rollback();
+                        return false;
                     }
                 }
                 transaction.Commit();
                 foreach (var unit in batch)
                     unit.Finish();
-                return;
+                return true;
             }
             catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6 && attempt < Attempts)
             {
@@ -200,8 +205,37 @@ public sealed class SqliteDatabase : IGameDatabase
             {
                 foreach (var unit in batch)
                     unit.Abort(e);
-                return;
+                return true;
             }
         }
+    }
+
+    private static async Task<bool> RunUnitAsync(SqliteSession session, SqliteTransaction transaction, DbWork work, WriteUnit unit, bool isolated)
+    {
+        if (!isolated)
+        {
+            try
+            {
+                await unit.RunAsync(work);
+                return true;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+        session.Execute("SAVEPOINT unit", transaction);
+        try
+        {
+            await unit.RunAsync(work);
+            session.Execute("RELEASE unit", transaction);
+        }
+        catch (Exception)
+        {
+            // the unit keeps its own error; only its own changes are undone
+            session.Execute("ROLLBACK TO unit", transaction);
+            session.Execute("RELEASE unit", transaction);
+        }
+        return true;
     }
 }

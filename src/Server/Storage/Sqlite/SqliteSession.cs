@@ -31,7 +31,6 @@ public sealed class SqliteSession : ICommandSource, IDisposable
             command.CommandText = sql;
             prepared[sql] = command;
         }
-        command.Parameters.Clear();
         return command;
     }
 

@@ -34,20 +34,14 @@ internal static class Paths
     {
         var perCorner = segments + 1;
         var points = new Vector2[perCorner * 4];
-        var centers = new[]
-        {
-            new Vector2(rect.X + radius, rect.Y + radius),
-            new Vector2(rect.XMax - radius, rect.Y + radius),
-            new Vector2(rect.XMax - radius, rect.YMax - radius),
-            new Vector2(rect.X + radius, rect.YMax - radius),
-        };
         for (var corner = 0; corner < 4; corner++)
         {
+            var center = new Vector2(corner is 0 or 3 ? rect.X + radius : rect.XMax - radius, corner < 2 ? rect.Y + radius : rect.YMax - radius);
             var startAngle = MathF.PI * (1f + corner * 0.5f);
             for (var i = 0; i < perCorner; i++)
             {
                 var angle = segments == 0 ? startAngle : startAngle + MathF.PI / 2f * i / segments;
-                points[corner * perCorner + i] = centers[corner] + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                points[corner * perCorner + i] = center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
         }
         return points;

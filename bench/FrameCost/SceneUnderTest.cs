@@ -4,7 +4,7 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Bench.FrameCost;
 
-/// <summary>One screen to measure: the real game scene at home or in a match (with a server of its own), or the synthetic screen.</summary>
+/// <summary>One screen to measure: the real game scene at home or in a match (with a server of its own), the match screen's effects at their busiest, or the synthetic screen.</summary>
 /// <remarks>Everything runs on the calling thread, which owns the window's GL context; server calls are waited for.</remarks>
 public sealed class SceneUnderTest : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class SceneUnderTest : IDisposable
     readonly EmbeddedServerHost? server;
     readonly DirectoryInfo? dataDirectory;
     readonly Random random = new(7);
+    SpellScene? spells;
 
     SceneUnderTest(GameEngine engine, string description, EmbeddedServerHost? server = null, DirectoryInfo? dataDirectory = null)
     {
@@ -26,7 +27,7 @@ public sealed class SceneUnderTest : IDisposable
         this.dataDirectory = dataDirectory;
     }
 
-    public static readonly string[] Names = ["home", "match", "synthetic"];
+    public static readonly string[] Names = ["home", "match", "spells", "synthetic"];
 
     public string Description { get; }
 
@@ -39,6 +40,8 @@ public sealed class SceneUnderTest : IDisposable
             SyntheticScene.Build(engine);
             return new SceneUnderTest(engine, "synthetic match screen");
         }
+        if (name == "spells")
+            return new SceneUnderTest(engine, "match screen casting every spell, no server") { spells = SpellScene.Build(engine) };
         var dataDirectory = Directory.CreateTempSubdirectory("inkbrawl-framecost-");
         var server = EmbeddedServerHost.StartAsync(dataDirectory.FullName).GetAwaiter().GetResult();
         var match = name == "match";
@@ -51,6 +54,7 @@ public sealed class SceneUnderTest : IDisposable
     /// <remarks>The taps reach the buttons through the engine's input like a player's, so their handlers run (and count) in Tick.</remarks>
     public void BeforeTick(int frame)
     {
+        spells?.BeforeTick(frame);
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
         var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch

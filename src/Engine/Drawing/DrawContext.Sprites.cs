@@ -15,8 +15,9 @@ public sealed partial class DrawContext
         if (target.Width == 0f || target.Height == 0f) return;
         var map = SpriteMapping.Create(sprite, target, preserveAspect, sliced);
         var mesh = sprite.Mesh;
-        var vertices = mesh.Vertices;
-        var world = World;
+        // The common case, a stretched or fitted sprite, is one matrix per vertex; a sliced one maps each vertex first.
+        var placement = map.IsLinear ? map.Placement * World : World;
+        var plain = tint == Color.White && Alpha == 1f;
         foreach (var part in mesh.Parts)
         {
             if (part.Text is { } text)
@@ -25,11 +26,14 @@ public sealed partial class DrawContext
                 DrawText(text.Layout, text.Runs, map.Apply(text.Box.Min), text.FontSize, text.Color * tint, map.UniformScale);
                 continue;
             }
-            var end = part.First + part.Count;
-            for (var i = part.First; i < end; i++)
+            var source = mesh.Vertices.AsSpan(part.First, part.Count);
+            var colors = mesh.Colors.AsSpan(part.First, part.Count);
+            var output = List.AppendVertices(part.Count);
+            for (var i = 0; i < source.Length; i++)
             {
-                var v = vertices[i];
-                List.AddVertex(Vector2.Transform(map.Apply(v.Position), world), Final(v.Color * tint));
+                var v = source[i];
+                var local = map.IsLinear ? v.Position : map.Apply(v.Position);
+                output[i] = new DrawVertex(Vector2.Transform(local, placement), plain ? colors[i] : Final(v.Color * tint));
             }
         }
     }

@@ -39,14 +39,20 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a vertex to the current triangle batch; add them three at a time.</summary>
-    public void AddVertex(Vector2 position, Color32 color)
+    public void AddVertex(Vector2 position, Color32 color) => AppendVertices(1)[0] = new DrawVertex(position, color);
+
+    // Room for a run of vertices at the end of the current triangle batch, for the caller to fill: sprites write their
+    // whole mesh at once instead of paying the batch bookkeeping per vertex.
+    internal Span<DrawVertex> AppendVertices(int count)
     {
         if (commandCount == 0 || commands[commandCount - 1].Kind != DrawCommandKind.Triangles)
             AddCommand(new DrawCommand { Kind = DrawCommandKind.Triangles, First = vertexCount });
-        if (vertexCount == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        vertices[vertexCount++] = new DrawVertex(position, color);
+        if (vertexCount + count > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + count));
+        var room = vertices.AsSpan(vertexCount, count);
+        vertexCount += count;
         ref var batch = ref commands[commandCount - 1];
-        batch = batch with { Count = batch.Count + 1 };
+        batch = batch with { Count = batch.Count + count };
+        return room;
     }
 
     /// <summary>Adds a solid axis-aligned rectangle.</summary>

@@ -3,16 +3,36 @@ using System.Numerics;
 namespace Inkbrawl.Engine;
 
 /// <summary>Turns shapes into triangles with per-vertex colours.</summary>
+/// <remarks>One builder serves every sprite tessellated on a thread, so its lists are grown once rather than per sprite.</remarks>
 internal sealed class MeshBuilder
 {
+    [ThreadStatic] private static MeshBuilder? shared;
+
     private readonly List<MeshVertex> vertices = new();
     private readonly List<MeshPart> parts = new();
+    private readonly List<int> earIndices = new();
     private int batchStart;
 
-    public SpriteMesh Build()
+    private MeshBuilder()
     {
-        CloseBatch();
-        return new SpriteMesh(vertices.ToArray(), parts.ToArray());
+    }
+
+    /// <summary>Tessellates the shapes in order into a new mesh.</summary>
+    public static SpriteMesh Build(IReadOnlyList<Shape> shapes)
+    {
+        var builder = shared ??= new MeshBuilder();
+        try
+        {
+            for (var i = 0; i < shapes.Count; i++) shapes[i].Tessellate(builder);
+            builder.CloseBatch();
+            return new SpriteMesh(builder.vertices.ToArray(), builder.parts.ToArray());
+        }
+        finally
+        {
+            builder.vertices.Clear();
+            builder.parts.Clear();
+            builder.batchStart = 0;
+        }
     }
 
     public void AddText(TextShape text)
@@ -65,7 +85,9 @@ internal sealed class MeshBuilder
             FillConvex(points, paint);
             return;
         }
-        var indices = Enumerable.Range(0, points.Count).ToList();
+        var indices = earIndices;
+        indices.Clear();
+        for (var i = 0; i < points.Count; i++) indices.Add(i);
         if (SignedArea(points) < 0f) indices.Reverse();
         var guard = indices.Count * indices.Count;
         while (indices.Count > 3 && guard-- > 0)
@@ -99,7 +121,7 @@ internal sealed class MeshBuilder
             Triangle(a + normal, b - normal, a - normal, paint);
         }
         // Round joins and caps hide the gaps between segments.
-        var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Math.Clamp((int)MathF.Ceiling(half), 8, 24));
+        var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Paths.JointSegments(half));
         var shifted = new Vector2[joints.Length];
         foreach (var p in points)
         {

@@ -72,13 +72,7 @@ public sealed class Sprite
 
     internal SpriteMesh Mesh
     {
-        get
-        {
-            if (mesh != null) return mesh;
-            var builder = new MeshBuilder();
-            foreach (var shape in shapes) shape.Tessellate(builder);
-            return mesh = builder.Build();
-        }
+        get => mesh ??= MeshBuilder.Build(shapes);
     }
 
     /// <inheritdoc />

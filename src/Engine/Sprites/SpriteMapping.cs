@@ -8,11 +8,12 @@ internal readonly struct SpriteMapping
     private readonly Axis x;
     private readonly Axis y;
 
-    private SpriteMapping(Axis x, Axis y, float uniformScale)
+    private SpriteMapping(Axis x, Axis y, float uniformScale, bool linear)
     {
         this.x = x;
         this.y = y;
         UniformScale = uniformScale;
+        IsLinear = linear;
     }
 
     /// <summary>Scale for things that must not distort, such as text.</summary>
@@ -33,14 +34,28 @@ internal readonly struct SpriteMapping
             sy = target.Height / b.Height;
         }
         if (!sliced)
-            return new SpriteMapping(Axis.Linear(b.X, b.XMax, target.X, target.XMax), Axis.Linear(b.Y, b.YMax, target.Y, target.YMax), MathF.Min(MathF.Abs(sx), MathF.Abs(sy)));
+            return new SpriteMapping(Axis.Linear(b.X, b.XMax, target.X, target.XMax), Axis.Linear(b.Y, b.YMax, target.Y, target.YMax), MathF.Min(MathF.Abs(sx), MathF.Abs(sy)), true);
         // Margins scale with the shorter side, shrinking further only when they would overlap.
         var u = MathF.Min(MathF.Abs(sx), MathF.Abs(sy));
         var border = sprite.Border;
         return new SpriteMapping(
             Axis.Sliced(b.X, b.XMax, border.Left, border.Right, target.X, target.XMax, u),
             Axis.Sliced(b.Y, b.YMax, border.Top, border.Bottom, target.Y, target.YMax, u),
-            u);
+            u, false);
+    }
+
+    /// <summary>Whether the mapping is a plain scale and shift (not sliced), so <see cref="Placement"/> stands for it.</summary>
+    public bool IsLinear { get; }
+
+    /// <summary>The mapping as a matrix; exact only when <see cref="IsLinear"/>.</summary>
+    public Matrix3x2 Placement
+    {
+        get
+        {
+            var sx = (x.To2 - x.To1) / (x.From2 - x.From1);
+            var sy = (y.To2 - y.To1) / (y.From2 - y.From1);
+            return new Matrix3x2(sx, 0f, 0f, sy, x.To1 - x.From1 * sx, y.To1 - y.From1 * sy);
+        }
     }
 
     public Vector2 Apply(Vector2 p) => new(x.Apply(p.X), y.Apply(p.Y));

@@ -6,7 +6,8 @@ namespace Inkbrawl.Server.Storage;
 /// One open transaction. All SQL goes through here with named parameters, never string building,
 /// so outside input can never change what a statement does.
 /// </summary>
-public sealed class DbWork(ICommandSource commands, DbTransaction transaction, string rowLockClause)
+/// (The transaction is null where the engine runs BEGIN and COMMIT itself.)
+public sealed class DbWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause)
 {
     /// <summary>Appended to a SELECT that must lock the rows it reads (empty where the transaction already excludes other writers).</summary>
     public string RowLock { get; } = rowLockClause;
@@ -86,13 +87,32 @@ public sealed class DbWork(ICommandSource commands, DbTransaction transaction, s
         var command = commands.Rent(sql);
         command.Transaction = transaction;
         command.CommandText = sql;
+        var parameters = command.Parameters;
+        if (HasParameters(parameters, args))
+        {
+            // a kept command has this statement's parameters already: only their values change
+            for (var i = 0; i < args.Length; i++)
+                parameters[i].Value = args[i].Value ?? DBNull.Value;
+            return command;
+        }
+        parameters.Clear();
         foreach (var (name, value) in args)
         {
             var parameter = command.CreateParameter();
             parameter.ParameterName = name;
             parameter.Value = value ?? DBNull.Value;
-            command.Parameters.Add(parameter);
+            parameters.Add(parameter);
         }
         return command;
+    }
+
+    private static bool HasParameters(DbParameterCollection parameters, (string Name, object? Value)[] args)
+    {
+        if (parameters.Count != args.Length)
+            return false;
+        for (var i = 0; i < args.Length; i++)
+            if (!string.Equals(parameters[i].ParameterName, args[i].Name, StringComparison.Ordinal))
+                return false;
+        return true;
     }
 }

@@ -38,27 +38,24 @@ public sealed class GameSpecificGameSceneFSM : BaseFSM<GameSpecificGameSceneFSMS
     {
         On(GameSpecificGameSceneFSMState.Login, () => Panels.LoginPanel.InitPanel(gameManager, panelsManager), () => Panels.LoginPanel.DisposePanel());
         On(GameSpecificGameSceneFSMState.Setup, () => Panels.SetupPanel.InitPanel(gameManager, panelsManager), ExitSetup);
-        On(GameSpecificGameSceneFSMState.Home, () => Panels.HomePanel.InitPanel(gameManager, panelsManager), () => Panels.HomePanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.LevelSelection,
-            () => Panels.LevelSelectionPanel.InitPanel(gameManager, panelsManager), () => Panels.LevelSelectionPanel.DisposePanel());
+        On(GameSpecificGameSceneFSMState.Home, () => Panels.HomePanel);
+        On(GameSpecificGameSceneFSMState.LevelSelection, () => Panels.LevelSelectionPanel);
         On(GameSpecificGameSceneFSMState.Game,
             () => Panels.GamePanel.InitPanel(gameManager, panelsManager, CustomEnums.GameType.ColorGame), () => Panels.GamePanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.Settings, () => Panels.SettingsPanel.InitPanel(gameManager, panelsManager), () => Panels.SettingsPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.NextComingHero,
-            () => Panels.NextComingHeroPanel.InitPanel(gameManager, panelsManager), () => Panels.NextComingHeroPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.DailyRewards,
-            () => Panels.DailyRewardsPanel.InitPanel(gameManager, panelsManager), () => Panels.DailyRewardsPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.WheelRewards,
-            () => Panels.WheelRewardsPanel.InitPanel(gameManager, panelsManager), () => Panels.WheelRewardsPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.DailyQuests,
-            () => Panels.DailyQuestsPanel.InitPanel(gameManager, panelsManager), () => Panels.DailyQuestsPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.RateThisApp,
-            () => Panels.RateThisAppPanel.InitPanel(gameManager, panelsManager), () => Panels.RateThisAppPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.Catalog, () => Panels.CatalogPanel.InitPanel(gameManager, panelsManager), () => Panels.CatalogPanel.DisposePanel());
-        On(GameSpecificGameSceneFSMState.Shop, () => Panels.ShopPanel.InitPanel(gameManager, panelsManager), () => Panels.ShopPanel.DisposePanel());
+        On(GameSpecificGameSceneFSMState.Settings, () => Panels.SettingsPanel);
+        On(GameSpecificGameSceneFSMState.NextComingHero, () => Panels.NextComingHeroPanel);
+        On(GameSpecificGameSceneFSMState.DailyRewards, () => Panels.DailyRewardsPanel);
+        On(GameSpecificGameSceneFSMState.WheelRewards, () => Panels.WheelRewardsPanel);
+        On(GameSpecificGameSceneFSMState.DailyQuests, () => Panels.DailyQuestsPanel);
+        On(GameSpecificGameSceneFSMState.RateThisApp, () => Panels.RateThisAppPanel);
+        On(GameSpecificGameSceneFSMState.Catalog, () => Panels.CatalogPanel);
+        On(GameSpecificGameSceneFSMState.Shop, () => Panels.ShopPanel);
     }
 
     private void On(GameSpecificGameSceneFSMState state, Action enter, Action exit) => m_Fsm.SetHandlers(state, enter, null, exit);
+
+    private void On(GameSpecificGameSceneFSMState state, Func<ScreenPanel> panel) =>
+        On(state, () => panel().InitPanel(gameManager, panelsManager), () => panel().DisposePanel());
 
     // Every way out of Setup (to Home, or back to Login after a loading error) needs the bars; they are started only once
     // so their managers never attach their handlers twice.

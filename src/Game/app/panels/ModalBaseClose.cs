@@ -1,3 +1,4 @@
+using Corvane.Utils;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -7,4 +8,10 @@ public sealed class ModalBaseClose : ModalBaseNoClose
 {
     public Button? bntClose;
     public Image? imgClose;
+
+    public override void Show(bool show, string titleText)
+    {
+        base.Show(show, titleText);
+        UserInterface.Show([bntClose, imgClose], show);
+    }
 }

@@ -1,3 +1,4 @@
+using Corvane.Utils;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -9,4 +10,11 @@ public class ModalBaseNoClose
     public Image? background;
     public Image? titlebar;
     public Label? title;
+
+    /// <summary>Shows or hides the whole frame; the title text is set either way.</summary>
+    public virtual void Show(bool show, string titleText)
+    {
+        UserInterface.Show([modalArea, background, titlebar, title], show);
+        UserInterface.SetText(title, titleText);
+    }
 }

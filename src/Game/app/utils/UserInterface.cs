@@ -57,7 +57,7 @@ public static class UserInterface
         }
     }
 
-    /// <summary>A rich label's face colour is its colour; both are set.</summary>
+    /// <summary>Here a rich label's face colour and its colour are one, so setting the colour sets both.</summary>
     public static void SetColor(RichLabel? i_Label, Color color)
     {
         if (IsLive(i_Label))

@@ -110,15 +110,13 @@ public sealed class LoginManager : Component
     public void OnLoginSuccess()
     {
         Preferences.SetBool(BaseEnums.GameSettings.HasLoggedIn, true);
-        GameManager.CommonMethods.Loader.HideLoadingPanel();
-        EnableLoginButtons(true);
+        EndLogin();
         GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Setup);
     }
 
     public void OnLoginFail(PlayFabError error)
     {
-        GameManager.CommonMethods.Loader.HideLoadingPanel();
-        EnableLoginButtons(true);
+        EndLogin();
         ShowErrorPanel(error);
     }
 
@@ -134,5 +132,11 @@ public sealed class LoginManager : Component
     {
         EnableLoginButtons(false);
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
+    }
+
+    private void EndLogin()
+    {
+        GameManager.CommonMethods.Loader.HideLoadingPanel();
+        EnableLoginButtons(true);
     }
 }

@@ -11,7 +11,7 @@ public sealed class UILoginErrorModal : BaseModal
     public void Show(PlayFabError error)
     {
         SceneObject.SetActive(true);
-        ModalFrame.Show(modalLoginError, Global.ConstStrings.TitleLoginError);
+        modalLoginError.Show(true, Global.ConstStrings.TitleLoginError);
         ShowLblLoginError(error);
     }
 

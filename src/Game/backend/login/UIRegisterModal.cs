@@ -24,7 +24,7 @@ public sealed class UIRegisterModal : BaseModal
         this.isNewUser = isNewUser;
         var texts = Global.ConstStrings;
         SceneObject.SetActive(true);
-        ModalFrame.Show(modalRegister, isNewUser ? texts.TitleRegister : texts.TitleLogin);
+        modalRegister.Show(true, isNewUser ? texts.TitleRegister : texts.TitleLogin);
         inputEmail.ShowEmpty(texts.EmailDefaultText);
         inputPassword.ShowEmpty(texts.PasswordDefaultText);
         inputEmail.Field.Focus();

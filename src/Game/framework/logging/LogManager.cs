@@ -22,6 +22,7 @@ public static class LogManager
 
     private static string Plain(object source, string message) => "[" + TypeName(source) + "][" + Now() + "] " + message;
 
+    // A component's name is its object's name, so a component source shows the same name in both the object and the component tag.
     private static string Tagged(object source, string? context, string message) => source is Component component
         ? "[" + context + "][" + ObjectName(component) + "][" + ObjectName(component) + "][" + Now() + "] " + message
         : "[" + context + "][" + TypeName(source) + "][" + Now() + "] " + message;

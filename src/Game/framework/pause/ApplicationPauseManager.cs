@@ -16,21 +16,9 @@ public sealed class ApplicationPauseManager : Singleton<ApplicationPauseManager>
     private long m_PausedTick;
     private float m_PausedTimeScale;
 
-    private event ApplicationPausedCallback? m_OnApplicationPausedEvent;
+    public event ApplicationPausedCallback? onApplicationPausedEvent;
 
-    private event ApplicationUnpausedCallback? m_OnApplicationUnpausedEvent;
-
-    public event ApplicationPausedCallback? onApplicationPausedEvent
-    {
-        add => m_OnApplicationPausedEvent += value;
-        remove => m_OnApplicationPausedEvent -= value;
-    }
-
-    public event ApplicationUnpausedCallback? onApplicationUnpausedEvent
-    {
-        add => m_OnApplicationUnpausedEvent += value;
-        remove => m_OnApplicationUnpausedEvent -= value;
-    }
+    public event ApplicationUnpausedCallback? onApplicationUnpausedEvent;
 
     public bool initialized => m_Initialized;
 
@@ -44,13 +32,13 @@ public sealed class ApplicationPauseManager : Singleton<ApplicationPauseManager>
 
     public void Restart()
     {
-        m_OnApplicationPausedEvent = null;
-        m_OnApplicationUnpausedEvent = null;
+        onApplicationPausedEvent = null;
+        onApplicationUnpausedEvent = null;
     }
 
-    public void RaiseApplicationPausedEvent() => m_OnApplicationPausedEvent?.Invoke();
+    public void RaiseApplicationPausedEvent() => onApplicationPausedEvent?.Invoke();
 
-    public void RaiseApplicationUnpausedEvent(float i_DeltaTime) => m_OnApplicationUnpausedEvent?.Invoke(i_DeltaTime);
+    public void RaiseApplicationUnpausedEvent(float i_DeltaTime) => onApplicationUnpausedEvent?.Invoke(i_DeltaTime);
 
     /// <summary>
     /// A repeated notice in the same direction is ignored: a second pause would save the frozen scale and the game would

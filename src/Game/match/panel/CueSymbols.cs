@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -25,17 +26,7 @@ public static class CueSymbols
     private static Sprite Square() =>
         new Sprite("CueSquare", Size, Size).RoundedRect(new Rect(10f, 10f, 80f, 80f), 10f, Color.White, Rim, 6f);
 
-    private static Sprite Star()
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var radius = i % 2 == 0 ? 48f : 20f;
-            var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            points[i] = Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius + new Vector2(0f, 4f);
-        }
-        return Outlined("CueStar", points);
-    }
+    private static Sprite Star() => Outlined("CueStar", Shapes.Star(Centre + new Vector2(0f, 4f), 48f, 20f, 5));
 
     private static Sprite Outlined(string name, Vector2[] points) =>
         new Sprite(name, Size, Size).Add(new PolygonShape(points, Color.White, Rim, 6f));

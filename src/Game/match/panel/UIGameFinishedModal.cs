@@ -56,8 +56,8 @@ public sealed class UIGameFinishedModal : BaseModal
         // Inert from the very frame the modal appears, so a tap meant for the match cannot land on it.
         SetButtonsInteractable(false);
         var texts = Global.ApplicationStrings.Game;
-        GameModalFrame.Show(modalVictory, gameWon, texts.Victory);
-        GameModalFrame.Show(modalDefeat, !gameWon, texts.Defeat);
+        modalVictory.Show(gameWon, texts.Victory);
+        modalDefeat.Show(!gameWon, texts.Defeat);
 
         UserInterface.Show([btnCatalog, lblGoToCatalog], !gameWon);
         UserInterface.SetText(lblGoToCatalog, texts.GoToCatalog);

@@ -20,7 +20,7 @@ public sealed class UIGamePausedModal : BaseModal
     {
         UserInterface.Show(SceneObject, false);
         var texts = Global.ApplicationStrings.Game;
-        GameModalFrame.Show(modalGamePaused, true, texts.GamePausedTitle);
+        modalGamePaused.Show(true, texts.GamePausedTitle);
         ShowButton(btnResumeGame, lblResumeGame, texts.ResumeGame);
         ShowButton(btnPauseCatalog, lblPauseCatalog, texts.PauseCatalog);
         ShowButton(btnPauseHome, lblPauseHome, texts.PauseHome);

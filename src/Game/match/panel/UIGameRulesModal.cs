@@ -16,7 +16,7 @@ public sealed class UIGameRulesModal : BaseModal
     public void Show(bool hasWonAGame)
     {
         UserInterface.Show(SceneObject, true);
-        GameModalFrame.Show(modalGameRules, true, Global.ApplicationStrings.Game.GameRulesTitle);
+        modalGameRules.Show(true, Global.ApplicationStrings.Game.GameRulesTitle);
         UserInterface.SetText(lblGameRules, Global.ApplicationStrings.Game.GameRules);
         UserInterface.Show(lblGameRules, true);
         UserInterface.Show(btnStartGame, false);

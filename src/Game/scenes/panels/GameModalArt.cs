@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 using static Inkbrawl.InkPalette;
 
@@ -17,11 +18,7 @@ public static class GameModalArt
     {
         var c = new Vector2(size / 2f);
         var r = size * 0.3f;
-        var arc = Enumerable.Range(0, 22).Select(i =>
-        {
-            var a = MathF.PI * (0.15f + i * 1.6f / 21f);
-            return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }).ToArray();
+        var arc = Shapes.Arc(c, r, 0.15f * MathF.PI, 1.75f * MathF.PI, 21).ToArray();
         var tip = arc[^1];
         return new Sprite("RetryIcon", size, size)
             .Line(size * 0.15f, Outline, arc)
@@ -74,13 +71,7 @@ public static class GameModalArt
     /// <summary>A star, for experience.</summary>
     public static Sprite ExpIcon(float size)
     {
-        var c = new Vector2(size / 2f);
-        var points = Enumerable.Range(0, 10).Select(i =>
-        {
-            var r = (i % 2 == 0 ? 0.46f : 0.2f) * size;
-            var a = -MathF.PI / 2f + i * MathF.PI / 5f;
-            return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }).ToArray();
+        var points = Shapes.Star(new Vector2(size / 2f), 0.46f * size, 0.2f * size, 5);
         return new Sprite("ExpIcon", size, size).Add(new PolygonShape(points, Lilac, Outline, 4f));
     }
 

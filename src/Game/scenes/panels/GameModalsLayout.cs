@@ -125,21 +125,9 @@ public static class GameModalsLayout
         return (window, UiBuilder.Placed(window, "Card", new Vector2(0.5f, 0.5f), size, new Vector2(0f, 40f)));
     }
 
-    // The frame's four parts: a clear area over the card, the paper background, the coloured title bar and the title.
-    private static ModalBaseNoClose Frame(SceneObject card, string name, Vector2 size, (Color, Color) ink)
-    {
-        var holder = UiBuilder.Stretched(card, name);
-        var frame = new ModalBaseNoClose
-        {
-            modalArea = UiBuilder.AddImage(UiBuilder.Stretched(holder, "ModalArea"), null, Color.Clear),
-            background = UiBuilder.AddImage(UiBuilder.Stretched(holder, "Background"), LoginPanelArt.Card(size, TitleBarHeight, ink)),
-        };
-        var bar = UiBuilder.Placed(holder, "TitleBar", Top, new Vector2(size.X - 40f, TitleBarHeight), new Vector2(0f, 20f));
-        frame.titlebar = UiBuilder.AddImage(bar, null, Color.Clear);
-        frame.title = UiBuilder.AddLabel(UiBuilder.Stretched(bar, "Title", 40f, 0f, 40f, 0f), "", 54f, Color.White, TextAnchor.MiddleCenter, bold: true);
-        frame.title.BestFit = true;
-        return frame;
-    }
+    // Each frame sits under a holder named after it, so the two faces of the finished modal stay apart in the tree.
+    private static ModalBaseNoClose Frame(SceneObject card, string name, Vector2 size, (Color, Color) ink) =>
+        ModalFrameLayout.Build<ModalBaseNoClose>(UiBuilder.Stretched(card, name), size, TitleBarHeight, ink, titleInset: 40f, titleSize: 54f);
 
     // A pill button with an icon on its left and a caption beside it.
     private static Button Captioned(SceneObject card, string name, Vector2 position, Vector2 size, (Color, Color) ink, Sprite icon, out Label label,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 using static Inkbrawl.InkPalette;
 
@@ -86,13 +87,7 @@ public static class GamePanelArt
     public static Sprite FastSpellButton(float size)
     {
         var c = new Vector2(size / 2f);
-        var burst = new Vector2[24];
-        for (var i = 0; i < burst.Length; i++)
-        {
-            var r = (i % 2 == 0 ? 0.5f : 0.41f) * size;
-            var a = i * MathF.PI * 2f / burst.Length;
-            burst[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
+        var burst = Shapes.Star(c, 0.5f * size, 0.41f * size, 12, turn: 0f);
         var s = size / 300f;
         return new Sprite("FastSpellButton", size, size)
             .Add(new PolygonShape(burst, Paint.Radial(Sunlight, Ember, c, size / 2f), Outline, 5f))
@@ -147,15 +142,5 @@ public static class GamePanelArt
         c + new Vector2(-20f, 78f) * s, c + new Vector2(42f, -14f) * s, c + new Vector2(6f, -14f) * s,
     ];
 
-    private static Vector2[] Sparkle(Vector2 c, float r)
-    {
-        var points = new Vector2[8];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var radius = i % 2 == 0 ? r : r * 0.28f;
-            var a = -MathF.PI / 2f + i * MathF.PI / 4f;
-            points[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
-        return points;
-    }
+    private static Vector2[] Sparkle(Vector2 c, float r) => Shapes.Star(c, r, r * 0.28f, 4);
 }

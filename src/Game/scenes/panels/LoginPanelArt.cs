@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 using static Inkbrawl.InkPalette;
 
@@ -95,7 +96,7 @@ public static class LoginPanelArt
     {
         var c = new Vector2(diameter / 2f);
         var r = diameter / 2f - 10f;
-        var arc = Enumerable.Range(0, 25).Select(i => c + r * new Vector2(MathF.Cos(i * MathF.PI / 30f), MathF.Sin(i * MathF.PI / 30f))).ToArray();
+        var arc = Shapes.Arc(c, r, 0f, 0.8f * MathF.PI, 24).ToArray();
         return new Sprite("LoadingRing", diameter, diameter)
             .Circle(c, r, null, Paper.WithAlpha(0.18f), 14f)
             .Line(14f, Paint.Linear(Gold, Ember, arc[0], arc[^1]), arc);

@@ -91,16 +91,8 @@ public static class LoginPanelLayout
     // The card, its title bar with the title, and the close badge on the top-right corner.
     private static ModalBaseClose ModalFrame(SceneObject card, Vector2 cardSize, (Color, Color) ink)
     {
-        const float titleBarHeight = 100f;
-        var frame = new ModalBaseClose
-        {
-            modalArea = UiBuilder.AddImage(UiBuilder.Stretched(card, "ModalArea"), null, Color.Clear),
-            background = UiBuilder.AddImage(UiBuilder.Stretched(card, "Background"), LoginPanelArt.Card(cardSize, titleBarHeight, ink)),
-        };
-        var bar = UiBuilder.Placed(card, "TitleBar", Top, new Vector2(cardSize.X - 40f, titleBarHeight), new Vector2(0f, 20f));
-        frame.titlebar = UiBuilder.AddImage(bar, null, Color.Clear);
-        frame.title = UiBuilder.AddLabel(UiBuilder.Stretched(bar, "Title", 90f, 0f, 90f, 0f), "", 50f, Color.White, TextAnchor.MiddleCenter, bold: true);
-        frame.title.BestFit = true;
+        // The title keeps clear of the close badge on the right, and of as much on the left so it stays centred.
+        var frame = ModalFrameLayout.Build<ModalBaseClose>(card, cardSize, titleBarHeight: 100f, ink, titleInset: 90f, titleSize: 50f);
         var close = UiBuilder.Placed(card, "BtnClose", new Vector2(1f, 0f), new Vector2(92f, 92f), new Vector2(18f, -22f));
         frame.imgClose = UiBuilder.AddImage(close, LoginPanelArt.CloseBadge(92f));
         frame.bntClose = close.AddComponent<Button>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -31,19 +32,14 @@ public static class TopMenuPanelArt
     {
         const float radius = 34f;
         const int steps = 8;
-        var points = new List<Vector2> { new(x, y) };
-        for (var i = 0; i <= steps; i++)
-        {
-            var angle = MathF.PI - i * MathF.PI / 2f / steps;
-            points.Add(new Vector2(x + radius + radius * MathF.Cos(angle), y + height - radius + radius * MathF.Sin(angle)));
-        }
-        for (var i = 0; i <= steps; i++)
-        {
-            var angle = MathF.PI / 2f - i * MathF.PI / 2f / steps;
-            points.Add(new Vector2(x + width - radius + radius * MathF.Cos(angle), y + height - radius + radius * MathF.Sin(angle)));
-        }
-        points.Add(new Vector2(x + width, y));
-        return [.. points];
+        var bottom = y + height - radius;
+        return
+        [
+            new(x, y),
+            .. Shapes.Arc(new Vector2(x + radius, bottom), radius, MathF.PI, MathF.PI / 2f, steps),
+            .. Shapes.Arc(new Vector2(x + width - radius, bottom), radius, MathF.PI / 2f, 0f, steps),
+            new(x + width, y),
+        ];
     }
 
     /// <summary>The recessed pill a balance sits in, rimmed in its currency's colour.</summary>

@@ -5,9 +5,9 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 
 /// <summary>
 /// One SQLite file in WAL mode. All writes of this process go through one writer connection that runs
-/// waiting units back to back in a shared transaction, each inside its own savepoint, and commits once
-/// for the lot (group commit): a unit that fails rolls back alone, and no caller hears of its unit before
-/// the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
+/// waiting units back to back in a shared transaction and commits once for the lot (group commit): a unit
+/// that fails rolls back alone (its batch runs again with a savepoint per unit), and no caller hears of its
+/// unit before the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
 /// copies the log back into the database file, so the writer seldom stops for a checkpoint's disk flush;
 /// only when the log has grown past a bound does the writer wait once to empty it.
 /// </summary>
@@ -58,16 +58,16 @@ public sealed class SqliteDatabase : IGameDatabase
             session = SqliteSession.Open(connectionString);
         try
         {
-            await using var transaction = session.Connection.BeginTransaction(deferred: true);
-            var result = await work(new DbWork(session, transaction, ""));
-            await transaction.CommitAsync(ct);
+            session.Begin(immediate: false);
+            var result = await work(new DbWork(session, null, ""));
+            session.Commit();
             readers.Add(session);
             return result;
         }
         catch (Exception e)
         {
-            // a refusal leaves the connection as good as new; a storage error may not
-            if (e is SqliteException)
+            // a refusal leaves the connection as good as new once its snapshot ends; a storage error may not
+            if (e is SqliteException || !TryRollBack(session))
                 session.Dispose();
             else
                 readers.Add(session);
@@ -161,47 +161,96 @@ public sealed class SqliteDatabase : IGameDatabase
         }
     }
 
+    // most batches hold no failing unit, so they run without a savepoint per unit; when one fails, the
+    // batch is undone and runs again with every unit in its own savepoint, so the others still commit
     private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)
+    {
+        if (await TryRunBatchAsync(session, batch, isolated: false))
+            return;
+        foreach (var unit in batch)
+            unit.Reset();
+        await TryRunBatchAsync(session, batch, isolated: true);
+    }
+
+    /// <summary>False when a unit failed in a batch run without savepoints; the batch was then rolled back whole.</summary>
+    private static async Task<bool> TryRunBatchAsync(SqliteSession session, List<WriteUnit> batch, bool isolated)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                using var transaction = session.Connection.BeginTransaction(deferred: false);
-                var work = new DbWork(session, transaction, "");
+                session.Begin(immediate: true);
+                var work = new DbWork(session, null, "");
                 foreach (var unit in batch)
                 {
-                    session.Execute("SAVEPOINT unit", transaction);
-                    try
+                    if (!await RunUnitAsync(session, work, unit, isolated))
                     {
-                        await unit.RunAsync(work);
-                        session.Execute("RELEASE unit", transaction);
-                    }
-                    catch (Exception)
-                    {
-                        // the unit keeps its own error; only its own changes are undone
-                        session.Execute("ROLLBACK TO unit", transaction);
-                        session.Execute("RELEASE unit", transaction);
+                        session.RollBack();
+                        return false;
                     }
                 }
-                transaction.Commit();
+                session.Commit();
                 foreach (var unit in batch)
                     unit.Finish();
-                return;
+                return true;
             }
             catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6 && attempt < Attempts)
             {
                 // another process holds the file's write lock; the whole batch runs again
+                TryRollBack(session);
                 foreach (var unit in batch)
                     unit.Reset();
                 Thread.Sleep(Random.Shared.Next(5, 20 * attempt));
             }
             catch (Exception e)
             {
+                TryRollBack(session);
                 foreach (var unit in batch)
                     unit.Abort(e);
-                return;
+                return true;
             }
+        }
+    }
+
+    private static async Task<bool> RunUnitAsync(SqliteSession session, DbWork work, WriteUnit unit, bool isolated)
+    {
+        if (!isolated)
+        {
+            try
+            {
+                await unit.RunAsync(work);
+                return true;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+        session.Execute("SAVEPOINT unit");
+        try
+        {
+            await unit.RunAsync(work);
+            session.Execute("RELEASE unit");
+        }
+        catch (Exception)
+        {
+            // the unit keeps its own error; only its own changes are undone
+            session.Execute("ROLLBACK TO unit");
+            session.Execute("RELEASE unit");
+        }
+        return true;
+    }
+
+    private static bool TryRollBack(SqliteSession session)
+    {
+        try
+        {
+            session.RollBack();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 }

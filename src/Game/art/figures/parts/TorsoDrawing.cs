@@ -50,7 +50,7 @@ public static class TorsoDrawing
         sketch.Polygon(PartPaint.Across(p.Skin, s * 0.2f), PartPaint.Fine,
             new Vector2(-s * 0.02f, -t), new Vector2(s * 0.26f, -t + 2f), new Vector2(s * 0.12f, -t * 0.45f));
         sketch.Line(5f, Tone.Darker(p.Top, 0.35f), new Vector2(s * 0.3f, -t + 4f), new Vector2(s * 0.1f, -t * 0.42f), new Vector2(-w * 0.1f, -t * 0.1f));
-        Sash(sketch, p.Accent, t, w);
+        Sash(sketch, p.Accent, w);
     }
 
     private static void Apron(Sketch sketch, HeroPalette p, float t, float s, float w)
@@ -114,7 +114,7 @@ public static class TorsoDrawing
         sketch.Line(7f, p.Boots, new Vector2(-w * 0.44f, -4f), new Vector2(w * 0.4f, -5f));
     }
 
-    private static void Sash(Sketch sketch, Color colour, float t, float w)
+    private static void Sash(Sketch sketch, Color colour, float w)
     {
         sketch.Polygon(colour, PartPaint.Fine, new Vector2(-w * 0.46f, -10f), new Vector2(w * 0.44f, -12f), new Vector2(w * 0.4f, 2f), new Vector2(-w * 0.44f, 3f));
         // Knot with two tails at the hip.

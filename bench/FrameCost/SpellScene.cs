@@ -1,0 +1,61 @@
+using Inkbrawl.Art;
+using Inkbrawl.Engine;
+
+namespace Inkbrawl.Bench.FrameCost;
+
+/// <summary>
+/// The effects at their busiest, on the match screen's own layout without a server: the player casts the long spell
+/// over and over, wears its aura and throws fast spells while the enemy answers with short spells.
+/// </summary>
+public sealed class SpellScene
+{
+    const string Player = "kaji";
+    const string Enemy = "tovra";
+    // A long spell every six seconds, as it lasts 5.6; the others keep coming in between.
+    const int LongSpellFrames = 360;
+    const int ShortSpellFrames = 90;
+    const int FastSpellFrames = 30;
+
+    readonly AnimatorManager player;
+    readonly AnimatorManager enemy;
+
+    SpellScene(AnimatorManager player, AnimatorManager enemy)
+    {
+        this.player = player;
+        this.enemy = enemy;
+    }
+
+    public static SpellScene Build(GameEngine engine)
+    {
+        var heroes = new ScriptableObjectHeroes();
+        var root = engine.CreateObject("Canvas");
+        root.AddComponent<RectTransform>().Stretch();
+        var backdrop = root.CreateChild("GameBackground");
+        backdrop.AddComponent<Image>().Sprite = GameBackgroundArt.Create();
+        backdrop.GetComponent<RectTransform>()!.Stretch();
+        var panel = GamePanelLayout.Build(root);
+        var containers = panel.charactersContainersPrefabs;
+        var player = engine.CreateObject("Player").AddComponent<AnimatorManager>();
+        var enemy = engine.CreateObject("Enemy").AddComponent<AnimatorManager>();
+        player.ShowHero(Player, containers.Player.Instantiate(panel.fightingArea), AnimationDirection.East, true, false, heroes);
+        enemy.ShowHero(Enemy, containers.Enemy.Instantiate(panel.fightingArea), AnimationDirection.West, true, false, heroes);
+        return new SpellScene(player, enemy);
+    }
+
+    public void BeforeTick(int frame)
+    {
+        switch (frame % LongSpellFrames)
+        {
+            case 0:
+                player.ExecuteSpell(true);
+                break;
+            case LongSpellFrames - ShortSpellFrames:
+                player.SetStance(CustomEnums.Animations.Stances.Spell, false);
+                break;
+        }
+        if (frame % ShortSpellFrames == ShortSpellFrames / 2)
+            enemy.ExecuteSpell(false);
+        if (frame % FastSpellFrames == FastSpellFrames / 2)
+            player.ExecuteFastSpell();
+    }
+}

@@ -60,8 +60,9 @@ public static class DesktopApp
         var loop = new FrameLoop(window, engine, renderer, shell, signals, script);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
-        var start = new GameStartOptions(options.Server ?? server!.BaseAddress, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
-        loop.Run(() => GameEntry.Start(engine, start), new ServerGate(server, log));
+        var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
+        // The embedded server's address is known before it answers: the game is built meanwhile and the gate holds its login.
+        loop.Run(() => options.Server ?? server!.BaseAddress, address => GameEntry.Start(engine, start(address)), new ServerGate(server, log));
         return script is { Failed: true } ? 1 : 0;
     }
 

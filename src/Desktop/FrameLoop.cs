@@ -21,17 +21,25 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     int appliedVSync = -1;
     bool? appliedCursor;
 
-    /// <summary>Runs until the window closes, the game quits or the script ends; frames the gate holds are drawn but not played.</summary>
-    public void Run(Action startGame, ServerGate gate)
+    /// <summary>
+    /// Runs until the window closes, the game quits or the script ends; the game starts once its server is known, and
+    /// frames the gate holds are drawn but not played.
+    /// </summary>
+    public void Run(Func<Uri?> serverAddress, Action<Uri> startGame, ServerGate? gate = null)
     {
+        var started = false;
         ApplySettings();
         try
         {
-            startGame();
             while (!Ended())
             {
+                if (!started && serverAddress() is { } address)
+                {
+                    startGame(address);
+                    started = true;
+                }
                 window.UpdateLetterbox();
-                var stepped = !gate.Holds(engine);
+                var stepped = started && gate?.Holds(engine) != true;
                 if (stepped)
                     Step();
                 DrawFrame(stepped ? script?.CaptureFile : null);

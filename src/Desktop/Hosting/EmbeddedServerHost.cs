@@ -38,6 +38,14 @@ public sealed class EmbeddedServerHost : IAsyncDisposable
         return new EmbeddedServerHost(address, Task.Run(() => StartAsync(options, ct), ct));
     }
 
+    /// <summary>Starts the server and returns once it answers HTTP requests.</summary>
+    public static async Task<EmbeddedServerHost> StartAsync(string dataDirectory, CancellationToken ct = default)
+    {
+        var host = Start(dataDirectory, ct);
+        await host.Answering;
+        return host;
+    }
+
     public async ValueTask DisposeAsync()
     {
         // A server that never started has nothing to stop; its failure was reported when the game needed it.

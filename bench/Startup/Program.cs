@@ -4,8 +4,8 @@ using Inkbrawl.Bench.Startup;
 // Start-up time of the game: from process start to the Home screen, on a fresh data folder (guest login) and on the
 // launch after it (automatic login). Each launch is a new process, so runtime start and JIT count as for a player.
 //   dotnet run -c Release --project bench/Startup -- --runs 7
-// Precompiled, as a release of the game would ship:
-//   dotnet publish bench/Startup -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o OUT && OUT/Startup
+// Precompiled (ReadyToRun), as the published game ships:
+//   dotnet publish bench/Startup -c Release -o OUT && OUT/Startup --runs 7
 if (args is ["--launch", var launchFolder])
     return Launch.Run(launchFolder);
 

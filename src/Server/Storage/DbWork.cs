@@ -6,7 +6,8 @@ namespace Inkbrawl.Server.Storage;
 /// One open transaction. All SQL goes through here with named parameters, never string building,
 /// so outside input can never change what a statement does.
 /// </summary>
-public sealed class DbWork(ICommandSource commands, DbTransaction transaction, string rowLockClause)
+/// (The transaction is null where the engine runs BEGIN and COMMIT itself.)
+public sealed class DbWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause)
 {
     /// <summary>Appended to a SELECT that must lock the rows it reads (empty where the transaction already excludes other writers).</summary>
     public string RowLock { get; } = rowLockClause;

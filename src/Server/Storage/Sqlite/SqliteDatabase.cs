@@ -58,16 +58,16 @@ public sealed class SqliteDatabase : IGameDatabase
             session = SqliteSession.Open(connectionString);
         try
         {
-            await using var transaction = session.Connection.BeginTransaction(deferred: true);
-            var result = await work(new DbWork(session, transaction, ""));
-            await transaction.CommitAsync(ct);
+            session.Begin(immediate: false);
+            var result = await work(new DbWork(session, null, ""));
+            session.Commit();
             readers.Add(session);
             return result;
         }
         catch (Exception e)
         {
-            // a refusal leaves the connection as good as new; a storage error may not
-            if (e is SqliteException)
+            // a refusal leaves the connection as good as new once its snapshot ends; a storage error may not
+            if (e is SqliteException || !TryRollBack(session))
                 session.Dispose();
             else
                 readers.Add(session);
@@ -179,17 +179,17 @@ public sealed class SqliteDatabase : IGameDatabase
         {
             try
             {
-                using var transaction = session.Connection.BeginTransaction(deferred: false);
-                var work = new DbWork(session, transaction, "");
+                session.Begin(immediate: true);
+                var work = new DbWork(session, null, "");
                 foreach (var unit in batch)
                 {
-                    if (!await RunUnitAsync(session, transaction, work, unit, isolated))
+                    if (!await RunUnitAsync(session, work, unit, isolated))
                     {
-                        transaction.Rollback();
+                        session.RollBack();
                         return false;
                     }
                 }
-                transaction.Commit();
+                session.Commit();
                 foreach (var unit in batch)
                     unit.Finish();
                 return true;
@@ -197,12 +197,14 @@ public sealed class SqliteDatabase : IGameDatabase
             catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6 && attempt < Attempts)
             {
                 // another process holds the file's write lock; the whole batch runs again
+                TryRollBack(session);
                 foreach (var unit in batch)
                     unit.Reset();
                 Thread.Sleep(Random.Shared.Next(5, 20 * attempt));
             }
             catch (Exception e)
             {
+                TryRollBack(session);
                 foreach (var unit in batch)
                     unit.Abort(e);
                 return true;
@@ -210,7 +212,7 @@ public sealed class SqliteDatabase : IGameDatabase
         }
     }
 
-    private static async Task<bool> RunUnitAsync(SqliteSession session, SqliteTransaction transaction, DbWork work, WriteUnit unit, bool isolated)
+    private static async Task<bool> RunUnitAsync(SqliteSession session, DbWork work, WriteUnit unit, bool isolated)
     {
         if (!isolated)
         {
@@ -224,18 +226,31 @@ public sealed class SqliteDatabase : IGameDatabase
                 return false;
             }
         }
-        session.Execute("SAVEPOINT unit", transaction);
+        session.Execute("SAVEPOINT unit");
         try
         {
             await unit.RunAsync(work);
-            session.Execute("RELEASE unit", transaction);
+            session.Execute("RELEASE unit");
         }
         catch (Exception)
         {
             // the unit keeps its own error; only its own changes are undone
-            session.Execute("ROLLBACK TO unit", transaction);
-            session.Execute("RELEASE unit", transaction);
+            session.Execute("ROLLBACK TO unit");
+            session.Execute("RELEASE unit");
         }
         return true;
+    }
+
+    private static bool TryRollBack(SqliteSession session)
+    {
+        try
+        {
+            session.RollBack();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 }

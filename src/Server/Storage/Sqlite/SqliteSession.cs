@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Inkbrawl.Server.Storage.Sqlite;
 
@@ -38,10 +39,22 @@ public sealed class SqliteSession : ICommandSource, IDisposable
     {
     }
 
-    public void Execute(string sql, SqliteTransaction transaction)
+    // the driver's own transaction object prepares BEGIN and COMMIT afresh each time; these stay prepared
+    public void Begin(bool immediate) => Execute(immediate ? "BEGIN IMMEDIATE" : "BEGIN");
+
+    public void Commit() => Execute("COMMIT");
+
+    /// <summary>Ends the open transaction, if there is one, without its changes.</summary>
+    public void RollBack()
+    {
+        if (raw.sqlite3_get_autocommit(Connection.Handle) == 0)
+            Execute("ROLLBACK");
+    }
+
+    public void Execute(string sql)
     {
         var command = Rent(sql);
-        command.Transaction = transaction;
+        command.Transaction = null;
         command.ExecuteNonQuery();
     }
 

@@ -7,8 +7,9 @@ namespace Inkbrawl.Bench.Startup;
 
 /// <summary>
 /// One launch of the game as the desktop program starts it, minus the window: the embedded server in the data folder,
-/// the desktop's own platform services, and the engine ticked at 60 frames per second of real time. On a fresh folder
-/// it picks "Login as guest" as soon as the options show. Reports the milestones since the process started.
+/// the desktop's own platform services, and the engine ticked at 60 frames per second of real time, held by the same gate
+/// as the window's loop until the server answers. On a fresh folder it picks "Login as guest" as soon as the options
+/// show. Reports the milestones since the process started.
 /// </summary>
 internal static class Launch
 {
@@ -22,25 +23,25 @@ internal static class Launch
         TimeSpan Now() => sinceStart + clock.Elapsed;
 
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"), TextWriter.Null);
-        var serverStart = EmbeddedServerHost.StartAsync(dataDirectory);
+        var server = EmbeddedServerHost.Start(dataDirectory);
+        var gate = new ServerGate(server, log);
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, "en", log, new DesktopShell(new LinkOpener(log.Warning))));
         var milestones = new List<(string Name, TimeSpan At)>();
-        var started = false;
         var clicked = false;
         var lastTick = clock.Elapsed;
         try
         {
+            GameEntry.Start(engine, new GameStartOptions(server.BaseAddress));
             while (Now() < GiveUp)
             {
-                if (!started && serverStart.IsCompleted)
-                {
+                if (server.Answering.IsCompleted && milestones.All(m => m.Name != "server answering"))
                     milestones.Add(("server answering", Now()));
-                    GameEntry.Start(engine, new GameStartOptions(serverStart.Result.BaseAddress));
-                    started = true;
-                }
+                if (engine.Scenes.ActiveScene?.Name == "Game" && milestones.All(m => m.Name != "game scene built"))
+                    milestones.Add(("game scene built", Now()));
 
                 var now = clock.Elapsed;
-                engine.Tick((now - lastTick).TotalSeconds);
+                if (!gate.Holds(engine))
+                    engine.Tick((now - lastTick).TotalSeconds);
                 lastTick = now;
 
                 var state = engine.FindObjectOfType<GameSpecificGameSceneFSM>()?.currentState ?? GameSpecificGameSceneFSMState.None;
@@ -73,8 +74,7 @@ internal static class Launch
         finally
         {
             engine.Shutdown();
-            if (serverStart.IsCompletedSuccessfully)
-                serverStart.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

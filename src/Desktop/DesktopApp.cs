@@ -25,11 +25,11 @@ public static class DesktopApp
         }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
         // On the thread pool, so the server starts and the letters are rasterised while the window opens.
-        var serverStart = options.Server is null ? Task.Run(() => EmbeddedServerHost.StartAsync(dataDirectory)) : null;
+        var server = options.Server is null ? EmbeddedServerHost.Start(dataDirectory) : null;
         var fonts = FontSet.Prepare();
         try
         {
-            return RunWindow(options, dataDirectory, log, serverStart, fonts);
+            return RunWindow(options, dataDirectory, log, server, fonts);
         }
         catch (DisplayUnavailableException e)
         {
@@ -43,11 +43,11 @@ public static class DesktopApp
         }
         finally
         {
-            StopServer(serverStart, log);
+            StopServer(server, log);
         }
     }
 
-    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, Task<EmbeddedServerHost>? serverStart, Task<RasterisedAtlas[][]?> preparedFonts)
+    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts)
     {
         using var window = GameWindow.Open("Inkbrawl", log.Warning);
         using var fonts = FontSet.Load(preparedFonts, log.Warning);
@@ -61,7 +61,8 @@ public static class DesktopApp
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
-        loop.Run(() => ServerAddress(options, serverStart, log), address => GameEntry.Start(engine, start(address)));
+        // The embedded server's address is known before it answers: the game is built meanwhile and the gate holds its login.
+        loop.Run(() => options.Server ?? server!.BaseAddress, address => GameEntry.Start(engine, start(address)), new ServerGate(server, log));
         return script is { Failed: true } ? 1 : 0;
     }
 
@@ -72,41 +73,13 @@ public static class DesktopApp
         return options.FrameLimit is { } frames ? new FrameLimitScript(frames, options.ScreenshotFile) : null;
     }
 
-    /// <summary>Null while the embedded server is still starting.</summary>
-    static Uri? ServerAddress(DesktopOptions options, Task<EmbeddedServerHost>? serverStart, DesktopLog log)
+    static void StopServer(EmbeddedServerHost? server, DesktopLog log)
     {
-        if (options.Server is not null)
-            return options.Server;
-        if (!serverStart!.IsCompleted)
-            return null;
-        if (serverStart.IsCompletedSuccessfully)
-        {
-            log.Info($"embedded game server answering at {serverStart.Result.BaseAddress}");
-            return serverStart.Result.BaseAddress;
-        }
-        log.Error($"the game server could not start, so the game cannot log in: {serverStart.Exception?.GetBaseException().Message}");
-        // A loopback port nothing listens on: the game shows its connection error instead of waiting forever.
-        return new Uri("http://127.0.0.1:1/");
-    }
-
-    static void StopServer(Task<EmbeddedServerHost>? serverStart, DesktopLog log)
-    {
-        if (serverStart is null)
-            return;
-        // A server that never started has nothing to stop; its failure was reported when the game needed it.
-        try
-        {
-            serverStart.Wait(TimeSpan.FromSeconds(30));
-        }
-        catch (AggregateException)
-        {
-            return;
-        }
-        if (!serverStart.IsCompletedSuccessfully)
+        if (server is null)
             return;
         try
         {
-            serverStart.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         catch (Exception e)
         {

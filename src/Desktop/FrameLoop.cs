@@ -1,4 +1,5 @@
 using Inkbrawl.Desktop.Automation;
+using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Input;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
@@ -20,8 +21,11 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     int appliedVSync = -1;
     bool? appliedCursor;
 
-    /// <summary>Runs until the window closes, the game quits or the script ends; the game starts once its server is known.</summary>
-    public void Run(Func<Uri?> serverAddress, Action<Uri> startGame)
+    /// <summary>
+    /// Runs until the window closes, the game quits or the script ends; the game starts once its server is known, and
+    /// frames the gate holds are drawn but not played.
+    /// </summary>
+    public void Run(Func<Uri?> serverAddress, Action<Uri> startGame, ServerGate? gate = null)
     {
         var started = false;
         ApplySettings();
@@ -35,9 +39,10 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
                     started = true;
                 }
                 window.UpdateLetterbox();
-                if (started)
+                var stepped = started && gate?.Holds(engine) != true;
+                if (stepped)
                     Step();
-                DrawFrame(started ? script?.CaptureFile : null);
+                DrawFrame(stepped ? script?.CaptureFile : null);
             }
         }
         finally

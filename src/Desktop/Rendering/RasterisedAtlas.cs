@@ -38,6 +38,8 @@ public sealed unsafe class RasterisedAtlas
                 return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodepointCount, size, Padding, 0);
+            // Mipmaps keep letters smaller than the smallest atlas smooth; made here, off the window's thread.
+            Raylib.ImageMipmaps(&atlas);
             return new RasterisedAtlas(size, glyphs, recs, atlas);
         }
     }
@@ -57,8 +59,6 @@ public sealed unsafe class RasterisedAtlas
         Raylib.UnloadImage(atlas);
         glyphs = null;
         recs = null;
-        // Mipmaps keep letters smaller than the smallest atlas smooth.
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new LoadedFont(font, builtIn: false);
     }

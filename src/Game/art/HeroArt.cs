@@ -1,13 +1,28 @@
 namespace Inkbrawl.Art;
 
 /// <summary>The entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>
-/// <remarks>Entries only describe art (templates build fresh copies), so one drawing serves every load of the game scene.</remarks>
+/// <remarks>
+/// Entries only describe art (templates build fresh copies), so one drawing serves every load of the game scene. Each
+/// is drawn on first use: a match needs two, and none is needed to reach the home screen.
+/// </remarks>
 public static class HeroArt
 {
-    private static readonly Lazy<IReadOnlyList<HeroPrefab>> prefabs = new(() => HeroLooks.All.Select(Create).ToList());
+    private static readonly (string Id, Lazy<HeroPrefab> Entry)[] entries =
+        HeroLooks.All.Select(look => (look.Id, new Lazy<HeroPrefab>(() => Create(look)))).ToArray();
 
     /// <summary>One entry per look: figure, card, portrait and every effect.</summary>
-    public static IReadOnlyList<HeroPrefab> Prefabs => prefabs.Value;
+    public static IReadOnlyList<HeroPrefab> Prefabs => entries.Select(e => e.Entry.Value).ToList();
+
+    /// <summary>The entry of the first look whose id equals <paramref name="id"/> exactly, or null.</summary>
+    public static HeroPrefab? Find(string id)
+    {
+        foreach (var (entryId, entry) in entries)
+        {
+            if (entryId == id)
+                return entry.Value;
+        }
+        return null;
+    }
 
     /// <summary>The match's one-off animations.</summary>
     public static IReadOnlyList<GameAnimationPrefab> GameAnimations { get; } =

@@ -7,20 +7,29 @@ namespace Inkbrawl;
 /// <remarks>Every look-up returns the field of the first entry whose id equals the given one exactly, or null.</remarks>
 public sealed class ScriptableObjectHeroes
 {
+    private readonly Lazy<List<HeroPrefab>> heroes;
+    private readonly Func<string, HeroPrefab?> find;
+
     /// <summary>The game's own art: every hero of the roster, the training figure and the match animations.</summary>
-    public ScriptableObjectHeroes() : this(HeroArt.Prefabs, HeroArt.GameAnimations)
+    /// <remarks>A hero is drawn when first looked up, so building the table costs nothing.</remarks>
+    public ScriptableObjectHeroes()
     {
+        heroes = new(() => HeroArt.Prefabs.ToList());
+        find = HeroArt.Find;
+        gameAnimationPrefab = HeroArt.GameAnimations.ToList();
     }
 
     /// <summary>A table of the given entries.</summary>
     public ScriptableObjectHeroes(IEnumerable<HeroPrefab> heroesPrefab, IEnumerable<GameAnimationPrefab> gameAnimationPrefab)
     {
-        this.heroesPrefab = heroesPrefab.ToList();
+        var list = heroesPrefab.ToList();
+        heroes = new(list);
+        find = id => list.Find(e => e.Id == id);
         this.gameAnimationPrefab = gameAnimationPrefab.ToList();
     }
 
-    /// <summary>The hero entries.</summary>
-    public readonly List<HeroPrefab> heroesPrefab;
+    /// <summary>The hero entries (for the game's own art, reading them draws every hero).</summary>
+    public List<HeroPrefab> heroesPrefab => heroes.Value;
     /// <summary>The one-off animation entries.</summary>
     public readonly List<GameAnimationPrefab> gameAnimationPrefab;
 
@@ -37,5 +46,5 @@ public sealed class ScriptableObjectHeroes
     public Template? GetLevelFastSpellBottomRight(string id) => Find(id)?.FastSpellBottomRight;
     public Template? GetGameAnimation(string id) => gameAnimationPrefab.Find(e => e.Id == id)?.GameAnimator;
 
-    private HeroPrefab? Find(string id) => heroesPrefab.Find(e => e.Id == id);
+    private HeroPrefab? Find(string id) => find(id);
 }

@@ -24,7 +24,7 @@ public sealed class Figures(string name)
         var sorted = samples.Order().ToArray();
         var mean = samples.Average();
         double At(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        return $"{name,-34} mean {mean,7:F4} ms  p50 {At(0.5),7:F4}  p99 {At(0.99),7:F4}  " +
+        return $"{name,-34} mean {mean,7:F4} ms  p50 {At(0.5),7:F4}  p99 {At(0.99),7:F4}  max {sorted[^1],7:F4}  " +
                $"= {mean / FrameBudgetMs,6:P2} of 16.7 ms  alloc {allocatedBytes / (double)samples.Count,8:F1} B/frame  " +
                $"(n={samples.Count}, {allocatingSamples} allocating)";
     }

@@ -13,7 +13,7 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// </summary>
 public sealed class SqliteDatabase : IGameDatabase
 {
-    private const int MaxBatch = 32;
+    private const int MaxBatch = 64;
     private const int Attempts = 8;
     private const long LongestLog = 64L * 1024 * 1024;
     private readonly string connectionString;

@@ -45,7 +45,7 @@ public sealed class PostgresDatabase : IGameDatabase
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
                 await using var transaction = await connection.BeginTransactionAsync(isolation, ct);
-                var result = await work(new DbWork(new PostgresCommands(connection), transaction, rowLock));
+                var result = await work(new CommandWork(new PostgresCommands(connection), transaction, rowLock));
                 await transaction.CommitAsync(ct);
                 return result;
             }

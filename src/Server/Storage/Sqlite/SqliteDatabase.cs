@@ -59,7 +59,7 @@ public sealed class SqliteDatabase : IGameDatabase
         try
         {
             session.Begin(immediate: false);
-            var result = await work(new DbWork(session, null, ""));
+            var result = await work(new CommandWork(session, null, ""));
             session.Commit();
             readers.Add(session);
             return result;
@@ -109,6 +109,8 @@ public sealed class SqliteDatabase : IGameDatabase
             return;
         }
         using var _ = session;
+        using var statements = new RawStatements(session.Connection.Handle!);
+        var work = new RawWork(statements, session);
         var batch = new List<WriteUnit>(MaxBatch);
         var batches = 0L;
         foreach (var first in pending.GetConsumingEnumerable())
@@ -116,7 +118,7 @@ public sealed class SqliteDatabase : IGameDatabase
             batch.Add(first);
             while (batch.Count < MaxBatch && pending.TryTake(out var unit))
                 batch.Add(unit);
-            RunBatchAsync(session, batch).GetAwaiter().GetResult();
+            RunBatchAsync(session, work, batch).GetAwaiter().GetResult();
             batch.Clear();
             if (++batches % 64 == 0 && File.Exists(logPath) && new FileInfo(logPath).Length > LongestLog)
             {
@@ -163,24 +165,23 @@ public sealed class SqliteDatabase : IGameDatabase
 
     // most batches hold no failing unit, so they run without a savepoint per unit; when one fails, the
     // batch is undone and runs again with every unit in its own savepoint, so the others still commit
-    private static async Task RunBatchAsync(SqliteSession session, List<WriteUnit> batch)
+    private static async Task RunBatchAsync(SqliteSession session, DbWork work, List<WriteUnit> batch)
     {
-        if (await TryRunBatchAsync(session, batch, isolated: false))
+        if (await TryRunBatchAsync(session, work, batch, isolated: false))
             return;
         foreach (var unit in batch)
             unit.Reset();
-        await TryRunBatchAsync(session, batch, isolated: true);
+        await TryRunBatchAsync(session, work, batch, isolated: true);
     }
 
     /// <summary>False when a unit failed in a batch run without savepoints; the batch was then rolled back whole.</summary>
-    private static async Task<bool> TryRunBatchAsync(SqliteSession session, List<WriteUnit> batch, bool isolated)
+    private static async Task<bool> TryRunBatchAsync(SqliteSession session, DbWork work, List<WriteUnit> batch, bool isolated)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 session.Begin(immediate: true);
-                var work = new DbWork(session, null, "");
                 foreach (var unit in batch)
                 {
                     if (!await RunUnitAsync(session, work, unit, isolated))

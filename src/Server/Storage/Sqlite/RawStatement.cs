@@ -6,7 +6,7 @@ using SQLitePCL;
 namespace Inkbrawl.Server.Storage.Sqlite;
 
 /// <summary>
-/// One statement kept compiled on the writer's connection, bound by position and read in place: the row
+/// One statement kept compiled on its connection, bound by position and read in place: the row
 /// mappers see it as a reader, so a run allocates no command, parameter or reader objects.
 /// </summary>
 public sealed class RawStatement : DbDataReader

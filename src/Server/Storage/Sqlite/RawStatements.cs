@@ -2,7 +2,7 @@ using SQLitePCL;
 
 namespace Inkbrawl.Server.Storage.Sqlite;
 
-/// <summary>The writer connection's compiled statements, one per SQL text, kept until the connection closes.</summary>
+/// <summary>A connection's compiled statements, one per SQL text, kept until the connection closes.</summary>
 public sealed class RawStatements(sqlite3 db) : IDisposable
 {
     private readonly Dictionary<string, RawStatement?> compiled = new(StringComparer.Ordinal);

@@ -3,11 +3,12 @@ using System.Data.Common;
 namespace Inkbrawl.Server.Storage.Sqlite;
 
 /// <summary>
-/// The writer's transaction: single statements run on kept compiled statements, past the driver's per-run
-/// objects; a text of several statements (a migration) goes through the driver.
+/// A transaction on one session: single statements run on its kept compiled statements, past the driver's
+/// per-run objects; a text of several statements (a migration) goes through the driver.
 /// </summary>
-public sealed class RawWork(RawStatements statements, SqliteSession session) : DbWork("")
+public sealed class RawWork(SqliteSession session) : DbWork("")
 {
+    private readonly RawStatements statements = session.Statements;
     private readonly CommandWork driver = new(session, null, "");
 
     public override Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args) =>

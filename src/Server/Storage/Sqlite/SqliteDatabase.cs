@@ -59,7 +59,7 @@ public sealed class SqliteDatabase : IGameDatabase
         try
         {
             session.Begin(immediate: false);
-            var result = await work(new CommandWork(session, null, ""));
+            var result = await work(new RawWork(session));
             session.Commit();
             readers.Add(session);
             return result;
@@ -109,8 +109,7 @@ public sealed class SqliteDatabase : IGameDatabase
             return;
         }
         using var _ = session;
-        using var statements = new RawStatements(session.Connection.Handle!);
-        var work = new RawWork(statements, session);
+        var work = new RawWork(session);
         var batch = new List<WriteUnit>(MaxBatch);
         var batches = 0L;
         foreach (var first in pending.GetConsumingEnumerable())

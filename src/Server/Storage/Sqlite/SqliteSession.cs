@@ -4,14 +4,21 @@ using SQLitePCL;
 
 namespace Inkbrawl.Server.Storage.Sqlite;
 
-/// <summary>A long-lived connection that keeps every statement it has run prepared for the next use.</summary>
+/// <summary>A long-lived connection that keeps every statement it has run compiled for the next use.</summary>
 public sealed class SqliteSession : ICommandSource, IDisposable
 {
     private readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
 
-    private SqliteSession(SqliteConnection connection) => Connection = connection;
+    private SqliteSession(SqliteConnection connection)
+    {
+        Connection = connection;
+        Statements = new RawStatements(connection.Handle!);
+    }
 
     public SqliteConnection Connection { get; }
+
+    /// <summary>Single statements, run past the driver; <see cref="Rent"/> serves texts of several statements.</summary>
+    public RawStatements Statements { get; }
 
     public static SqliteSession Open(string connectionString)
     {
@@ -39,7 +46,7 @@ public sealed class SqliteSession : ICommandSource, IDisposable
     {
     }
 
-    // the driver's own transaction object prepares BEGIN and COMMIT afresh each time; these stay prepared
+    // the driver's own transaction object prepares BEGIN and COMMIT afresh each time; these stay compiled
     public void Begin(bool immediate) => Execute(immediate ? "BEGIN IMMEDIATE" : "BEGIN");
 
     public void Commit() => Execute("COMMIT");
@@ -53,13 +60,20 @@ public sealed class SqliteSession : ICommandSource, IDisposable
 
     public void Execute(string sql)
     {
-        var command = Rent(sql);
-        command.Transaction = null;
-        command.ExecuteNonQuery();
+        var statement = Statements.Find(sql) ?? throw new ArgumentException("Not a single statement.", nameof(sql));
+        try
+        {
+            statement.Execute();
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
     public void Dispose()
     {
+        Statements.Dispose();
         foreach (var command in prepared.Values)
             command.Dispose();
         Connection.Dispose();

@@ -102,8 +102,8 @@ public class AnimatorTests
         Assert.Equal(2, ((MemoryLogSink)engine.Platform.Log).At(LogLevel.Warning).Count);
     }
 
-    [Fact]
-    public void A_skeleton_figure_poses_its_bones_from_the_current_state_clip()
+    // A body bone with an arm on its end, both drawn with the same 10x40 limb; the object sits at (200, 200).
+    private SkeletonFigure Figure()
     {
         var limb = new Sprite("Limb", 10, 40).FillRect(new Rect(0, 0, 10, 40), Color.White);
         var skeleton = new Skeleton()
@@ -111,22 +111,68 @@ public class AnimatorTests
             .Add(new Bone("Arm", "Body", new Vector2(0, 40), 0f, limb, new Rect(-5, 0, 10, 40), 1));
         var figure = animator.SceneObject.AddComponent<SkeletonFigure>();
         figure.Skeleton = skeleton;
+        animator.SceneObject.Transform.LocalPosition = new Vector2(200, 200);
+        return figure;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<DrawVertex> vertices)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return (min, max);
+    }
+
+    [Fact]
+    public void A_skeleton_figure_poses_its_bones_from_the_current_state_clip()
+    {
+        var figure = Figure();
         figure.SetClip("Attack1", new SkeletonClip()
             .Keys("Body", new BoneKey(0f, Vector2.Zero, 0f), new BoneKey(1f, new Vector2(100, 0), 0f))
             .Keys("Arm", new BoneKey(0f, Vector2.Zero, 0f), new BoneKey(1f, Vector2.Zero, -180f)));
-        animator.SceneObject.Transform.LocalPosition = new Vector2(200, 200);
         var list = new DrawList();
 
         animator.Play("Attack1");
         engine.Tick(0.2); // half way: body moved 50 right, arm turned 90 degrees anticlockwise
         engine.Render(list);
 
-        var arm = list.Vertices[(list.Vertices.Length / 2)..].ToArray(); // body first, arm second, same mesh size
-        var min = arm.Aggregate(new Vector2(float.MaxValue), (m, v) => Vector2.Min(m, v.Position));
-        var max = arm.Aggregate(new Vector2(float.MinValue), (m, v) => Vector2.Max(m, v.Position));
+        var (min, max) = Bounds(list.Vertices[(list.Vertices.Length / 2)..]); // body first, arm second, same mesh size
         Assert.Equal(250f, min.X, 0.01f);
         Assert.Equal(290f, max.X, 0.01f);
         Assert.Equal(235f, min.Y, 0.01f);
         Assert.Equal(245f, max.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Idle")]    // its clip keys the arm only
+    [InlineData("Stunned")] // it has no clip at all
+    public void A_bone_the_next_state_does_not_key_stands_at_rest_and_moves_again_on_return(string next)
+    {
+        var figure = Figure();
+        // The body is off its rest place from the first key on, so a left-over track shows even at the new state's start.
+        figure.SetClip("Attack1", new SkeletonClip().Keys("Body", new BoneKey(0f, new Vector2(50, 0), 0f), new BoneKey(1f, new Vector2(150, 0), 0f)));
+        figure.SetClip("Idle", new SkeletonClip().Keys("Arm", new BoneKey(0f, Vector2.Zero, 0f), new BoneKey(1f, Vector2.Zero, 90f)));
+        var list = new DrawList();
+        float BodyCentreX()
+        {
+            engine.Render(list);
+            var (min, max) = Bounds(list.Vertices[..(list.Vertices.Length / 2)]); // the body draws first
+            return (min.X + max.X) / 2f;
+        }
+
+        animator.Play("Attack1");
+        engine.Tick(0.2);
+        Assert.Equal(300f, BodyCentreX(), 0.01f);
+
+        animator.Play(next);
+        Assert.Equal(200f, BodyCentreX(), 0.01f);
+
+        animator.Play("Attack1");
+        engine.Tick(0.2);
+        Assert.Equal(300f, BodyCentreX(), 0.01f);
     }
 }

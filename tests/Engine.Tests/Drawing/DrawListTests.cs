@@ -114,6 +114,25 @@ public class DrawListTests
     }
 
     [Theory]
+    [InlineData(true, "Get <b>50</b> <color=#00FF00>gems</color>", new[] { "Get ", "50", "gems" })]
+    [InlineData(false, "one two three four", new[] { "one two three ", "four" })] // wraps onto a second line
+    public void A_label_whose_text_shrinks_or_turns_blank_draws_only_its_new_text(bool rich, string longText, string[] longPieces)
+    {
+        var obj = Widget("Label", new Rect(0, 0, 150, 100)).SceneObject;
+        var label = rich ? obj.AddComponent<RichLabel>() : obj.AddComponent<Label>();
+        label.FontSize = 20;
+        (string Text, string[] Drawn)[] steps = [(longText, longPieces), ("Done", ["Done"]), ("   ", []), (longText, longPieces)];
+
+        foreach (var (text, drawn) in steps)
+        {
+            label.Text = text;
+            engine.Render(list);
+            var texts = list.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text);
+            Assert.Equal(drawn, texts);
+        }
+    }
+
+    [Theory]
     [InlineData("", false, "Email", 12f)]
     [InlineData("abc", true, "***", 12f)]
     [InlineData("abcdefghijklmnopqrstuvwxyz0123", false, "abcdefghijklmnopqrstuvwxyz0123", 288f - 300f)] // too long: its end stays in view

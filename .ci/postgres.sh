@@ -14,12 +14,6 @@ start_test_postgres() {
   local bin; bin="$(postgres_bin)"
   PG_TEST_DIR="$(mktemp -d /tmp/inkbrawl-pg.XXXXXX)"
   local password; password="$(head -c 18 /dev/urandom | base64 | tr -d '/+=')"
-  local port
-  for _ in $(seq 1 100); do
-    port=$((20000 + RANDOM % 40000))
-    # nothing answers on the port: take it
-    if ! (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null; then break; fi
-  done
   printf '%s\n' "$password" > "$PG_TEST_DIR/pwfile"
   mkdir -p "$PG_TEST_DIR/data" "$PG_TEST_DIR/socket"
   chown -R postgres: "$PG_TEST_DIR"
@@ -27,9 +21,29 @@ start_test_postgres() {
   runuser -u postgres -- "$bin/initdb" -D "$PG_TEST_DIR/data" -U postgres --auth=scram-sha-256 --pwfile="$PG_TEST_DIR/pwfile" -E UTF8 >/dev/null
   rm -f "$PG_TEST_DIR/pwfile"
   trap stop_test_postgres EXIT
-  runuser -u postgres -- "$bin/pg_ctl" -D "$PG_TEST_DIR/data" -l "$PG_TEST_DIR/server.log" -w -s \
-    -o "-c listen_addresses=127.0.0.1 -p $port -k $PG_TEST_DIR/socket -c max_connections=300 -c fsync=off" start
+  # a port that looked free can be taken before the server binds it: try a few
+  local port attempt
+  for attempt in 1 2 3 4 5; do
+    port="$(free_port)"
+    if runuser -u postgres -- "$bin/pg_ctl" -D "$PG_TEST_DIR/data" -l "$PG_TEST_DIR/server.log" -w -s \
+      -o "-c listen_addresses=127.0.0.1 -p $port -k $PG_TEST_DIR/socket -c max_connections=300 -c fsync=off" start; then
+      break
+    fi
+    echo "PostgreSQL did not start on port $port (attempt $attempt):" >&2
+    tail -n 20 "$PG_TEST_DIR/server.log" >&2 || true
+    [ "$attempt" -lt 5 ] || return 1
+  done
   export INKBRAWL_TEST_POSTGRES="Host=127.0.0.1;Port=$port;Username=postgres;Password=$password;Database=postgres"
+}
+
+free_port() {
+  local port
+  for _ in $(seq 1 100); do
+    port=$((20000 + RANDOM % 40000))
+    # nothing answers on the port: take it
+    if ! (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null; then break; fi
+  done
+  echo "$port"
 }
 
 stop_test_postgres() {

@@ -6,7 +6,7 @@ namespace Inkbrawl.Desktop.Automation;
 /// Visits every screen by itself and keeps one picture of each: login, a guest login through setup to home, each
 /// menu screen, and a level played to its end with right taps. Steps that time out are logged and the tour goes on.
 /// </summary>
-public sealed class ScreenTour : IFrameScript
+public sealed partial class ScreenTour : IFrameScript
 {
     const int SettleFrames = 45;
     const int ServerFrames = 60 * 30;

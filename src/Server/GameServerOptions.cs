@@ -9,6 +9,9 @@ public sealed record GameServerOptions
     /// <summary>Where to listen; a port of 0 takes a free one (see <see cref="GameServer.BaseAddress"/>).</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>One address for health, readiness and metrics, apart from the game's; null serves none of them (the embedded server).</summary>
+    public string? MonitorUrls { get; init; }
+
     /// <summary>The one title this server serves; logins for any other are refused.</summary>
     public string TitleId { get; init; } = "1F3E5";
 

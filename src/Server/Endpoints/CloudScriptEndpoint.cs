@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Text.Json.Serialization;
 using Inkbrawl.Server.Hosting;
+using Inkbrawl.Server.Monitoring;
 using Inkbrawl.Server.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
@@ -24,15 +26,25 @@ public static class CloudScriptEndpoint
             var parameter = args.OptionalObject("FunctionParameter");
             args.OptionalBool("GeneratePlayStreamEvent", false);
             args.ThrowIfInvalid();
+            var started = Stopwatch.GetTimestamp();
+            var outcome = "refused";
             try
             {
-                return new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, ct));
+                var result = new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, ct));
+                outcome = "ok";
+                return result;
             }
             catch (Exception e) when (e is not ApiException and not OperationCanceledException)
             {
                 // a fault of the function itself: its transaction is rolled back and the caller is told so
                 api.Log.LogError(e, "Function {Function} failed", name);
+                outcome = "fault";
                 return new ScriptResult(name, null, new ScriptError("CloudScriptException", "The function failed; nothing was changed."));
+            }
+            finally
+            {
+                if (server.Functions.Knows(name))
+                    ServerMetrics.FunctionFinished(name, outcome, started);
             }
         }));
     }

@@ -13,6 +13,8 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
 {
     private readonly Dictionary<string, ICloudFunction> byName = functions.ToDictionary(f => f.Name, StringComparer.Ordinal);
 
+    public bool Knows(string functionName) => byName.ContainsKey(functionName);
+
     public async Task<object> RunAsync(string playerId, string functionName, JsonElement? parameter, CancellationToken ct)
     {
         if (!byName.TryGetValue(functionName, out var function))

@@ -28,7 +28,8 @@ public static class MonitorEndpoints
             "database", _ => new DatabaseReadiness(context.Options, context.Database), HealthStatus.Unhealthy, [ReadyTag]));
         services.AddOpenTelemetry().ConfigureResource(resource => resource.AddService("inkbrawl-server")).WithMetrics(metrics => metrics
             .AddMeter(ServerMetrics.MeterName, SqliteWriterMetrics.MeterName, "Npgsql")
-            .AddPrometheusExporter());
+            // each scrape sees the latest counts; scrapers come every few seconds at most
+            .AddPrometheusExporter(exporter => exporter.ScrapeResponseCacheDurationMilliseconds = 0));
     }
 
     /// <summary>Maps the endpoints and the gate; <paramref name="listener"/> learns its port once the host has started.</summary>

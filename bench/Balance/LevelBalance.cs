@@ -59,7 +59,7 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
     private List<MatchOutcome> Play(LevelDefinition level, HeroDefinition hero, int heroLevel, IReadOnlyList<HeroCatalogElement> enemies)
     {
         var player = heroes.Player(hero, heroLevel);
-        var seedBase = HashCode.Combine(options.Seed, level.World, level.Index);
+        var seedBase = StableSeed.Of(options.Seed, level.World, level.Index);
         return Enumerable.Range(0, options.Runs)
             .Select(run => simulator.Play(player, enemies, level.EnemyLevel, seedBase + run))
             .ToList();

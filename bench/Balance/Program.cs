@@ -36,7 +36,7 @@ foreach (var world in ContentKeys.LevelWorld.All)
     }
 }
 var results = new LevelResult[rows.Count];
-Parallel.For(0, rows.Count, i => results[i] = balance.Measure(rows[i].Level, rows[i].Hero, rows[i].PlayThroughLevel));
+Parallel.For(0, rows.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Threads > 0 ? options.Threads : -1 }, i => results[i] = balance.Measure(rows[i].Level, rows[i].Hero, rows[i].PlayThroughLevel));
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"{options.TapsPerSecond} taps/s at {options.Accuracy:P0} accuracy, {options.FastSpellTapsPerSecond} fast-spell taps/s, {options.Runs} matches per cell"));

@@ -4,11 +4,14 @@ namespace Inkbrawl.Server.Hosting;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--monitor-urls http://127.0.0.1:9464] [--title-id ID] [--calls-per-second N (0: no limit)] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]\n" +
+        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--monitor-urls http://127.0.0.1:9464|none] [--title-id ID] [--calls-per-second N (0: no limit)] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]\n" +
         "   or: Inkbrawl.Server admin|report|backup --help (the operator's commands)";
 
     /// <summary>Loopback only: game clients cannot reach health or metrics unless the operator opens them.</summary>
     public const string DefaultMonitorUrls = "http://127.0.0.1:9464";
+
+    /// <summary>The --monitor-urls value that serves no health, readiness or metrics at all.</summary>
+    public const string NoMonitor = "none";
 
     public static bool TryParse(string[] args, out GameServerOptions options, out string problem)
     {
@@ -55,7 +58,7 @@ public static class CommandLine
         {
             Database = database,
             Urls = values.GetValueOrDefault("--urls", "http://127.0.0.1:5080"),
-            MonitorUrls = values.GetValueOrDefault("--monitor-urls", DefaultMonitorUrls),
+            MonitorUrls = values.GetValueOrDefault("--monitor-urls", DefaultMonitorUrls) is var monitor && monitor == NoMonitor ? null : monitor,
             TitleId = values.GetValueOrDefault("--title-id", "1F3E5"),
             Quiet = quiet,
             PlayerCallsPerSecond = callsPerSecond,

@@ -1,7 +1,6 @@
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
-using ContentKeys = Inkbrawl.Server.Content.Model.ContentKeys;
 using Inkbrawl.Server.Players;
 
 namespace Inkbrawl.Bench.Balance;
@@ -45,17 +44,12 @@ internal sealed class CampaignPlayer(TitleContent content)
 
     /// <summary>
     /// Buys the cheapest useful upgrade of the hero (one level, or one step of a talent) again and again
-    /// while the balance, less what is kept back, covers it; returns how many were bought.
+    /// while the balance, less what is kept back, covers it.
     /// </summary>
-    public int SpendOnUpgrades(string heroId, long keepCoins)
+    public void SpendOnUpgrades(string heroId, long keepCoins)
     {
-        var bought = 0;
         while (Cheapest(owned[heroId]) is { } upgrade && TrySpend(upgrade.Currency, upgrade.Price, keepCoins))
-        {
             owned[heroId] = upgrade.Apply(owned[heroId]);
-            bought++;
-        }
-        return bought;
     }
 
     private sealed record Upgrade(string Currency, long Price, Func<OwnedHero, OwnedHero> Apply);

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Corvane;
+using Inkbrawl.Engine;
+using Inkbrawl.Game.Tests.Framework;
+using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Server;
+
+namespace Inkbrawl.Game.Tests.Backend;
+
+/// <summary>A picture named by the server's records, fetched from the real server's media folder, with the drawn figure as fallback.</summary>
+public sealed class MediaPictureTests : IAsyncLifetime
+{
+    private readonly TempDirectory folder = new();
+    private readonly GameEngine engine = new(Platform.Headless()) { RethrowExceptions = true };
+    private GameServer server = null!;
+    private MediaPicture picture = null!;
+
+    public async Task InitializeAsync()
+    {
+        string media = Directory.CreateDirectory(folder.File("Media/heroes")).Parent!.FullName;
+        await File.WriteAllBytesAsync(Path.Combine(media, "heroes", "solenne.png"), LoopbackMediaServer.Picture);
+        server = await GameServer.StartAsync(new GameServerOptions { Database = folder.File("server.db"), MediaDirectory = media, Quiet = true });
+        ActiveEngine.Bind(engine);
+        SceneObject teaser = engine.CreateObject("Teaser");
+        picture = teaser.AddComponent<MediaPicture>();
+        picture.serverAddress = server.BaseAddress;
+        picture.image = teaser.CreateChild("Picture").AddComponent<Image>();
+        picture.fallback = teaser.CreateChild("Figure");
+    }
+
+    public async Task DisposeAsync()
+    {
+        ActiveEngine.Bind(null);
+        await server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_named_picture_replaces_the_drawn_figure_once_it_has_arrived()
+    {
+        picture.Show("heroes/solenne.png");
+        Assert.True(picture.fallback!.ActiveSelf);
+
+        TickUntil(() => picture.image!.Sprite is not null);
+
+        Assert.False(picture.fallback.ActiveSelf);
+        Assert.True(picture.image!.SceneObject.ActiveSelf);
+        Assert.Equal((4f, 6f), (picture.image.Sprite!.Bounds.Width, picture.image.Sprite.Bounds.Height));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("../server.db")]
+    [InlineData("/etc/passwd")]
+    public void Without_a_plain_picture_name_the_drawn_figure_stays_and_nothing_is_asked(string? name)
+    {
+        picture.Show(name);
+
+        Assert.True(picture.fallback!.ActiveSelf);
+        Assert.False(picture.image!.SceneObject.ActiveSelf);
+        Assert.Equal(0, URLDispatcher.pendingCallCountMain);
+    }
+
+    [Fact]
+    public void A_picture_the_server_does_not_have_leaves_the_drawn_figure_and_a_warning()
+    {
+        picture.Show("heroes/missing.png");
+        var log = (MemoryLogSink)engine.Platform.Log;
+
+        TickUntil(() => log.Entries.Any(e => e.Level == LogLevel.Warning));
+
+        Assert.True(picture.fallback!.ActiveSelf);
+        Assert.Null(picture.image!.Sprite);
+        Assert.Contains("HTTP 404", log.Entries.Last().Message);
+    }
+
+    private void TickUntil(Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15), "the picture never arrived");
+            engine.Tick(0.01);
+            Thread.Sleep(2);
+        }
+    }
+}

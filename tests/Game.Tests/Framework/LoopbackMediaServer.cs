@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Inkbrawl.Engine;
+using Inkbrawl.Engine.Tests.Media;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;

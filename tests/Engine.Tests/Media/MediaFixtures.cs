@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Game.Tests.Framework;
+namespace Inkbrawl.Engine.Tests.Media;
 
 /// <summary>Small PNG and WAV files written the way other programs write them, for the decoders to read.</summary>
 internal static class MediaFixtures

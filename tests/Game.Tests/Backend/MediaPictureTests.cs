@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Corvane;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Framework;
@@ -42,7 +41,7 @@ public sealed class MediaPictureTests : IAsyncLifetime
         picture.Show("heroes/solenne.png");
         Assert.True(picture.fallback!.ActiveSelf);
 
-        TickUntil(() => picture.image!.Sprite is not null);
+        engine.TickUntil(() => picture.image!.Sprite is not null, "the picture arrived");
 
         Assert.False(picture.fallback.ActiveSelf);
         Assert.True(picture.image!.SceneObject.ActiveSelf);
@@ -69,21 +68,10 @@ public sealed class MediaPictureTests : IAsyncLifetime
         picture.Show("heroes/missing.png");
         var log = (MemoryLogSink)engine.Platform.Log;
 
-        TickUntil(() => log.Entries.Any(e => e.Level == LogLevel.Warning));
+        engine.TickUntil(() => log.Entries.Any(e => e.Level == LogLevel.Warning), "the picture arrived");
 
         Assert.True(picture.fallback!.ActiveSelf);
         Assert.Null(picture.image!.Sprite);
         Assert.Contains("HTTP 404", log.Entries.Last().Message);
-    }
-
-    private void TickUntil(Func<bool> done)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15), "the picture never arrived");
-            engine.Tick(0.01);
-            Thread.Sleep(2);
-        }
     }
 }

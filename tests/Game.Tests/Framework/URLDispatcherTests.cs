@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Corvane;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
@@ -36,7 +35,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
         var calls = new Calls<Texture>();
         Dispatcher.TextureCall(server.Url("picture.png"), calls.Success, calls.Fail, "teaser");
         Assert.Equal(1, Dispatcher.pendingCallCount);
-        TickUntil(() => calls.Done);
+        engine.TickUntil(() => calls.Done, "the download completed");
 
         Texture picture = Assert.Single(calls.Results)!;
         Assert.Equal((4, 6), (picture.Width, picture.Height));
@@ -59,7 +58,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
     {
         var calls = new Calls<AudioClip>();
         Dispatcher.AudioClipCall(server.Url("sound.wav"), AudioType.Wav, calls.Success, calls.Fail, "sfx");
-        TickUntil(() => calls.Done);
+        engine.TickUntil(() => calls.Done, "the download completed");
 
         AudioClip clip = Assert.Single(calls.Results)!;
         Assert.Equal((8000, 1, 4), (clip.SampleRate, clip.Channels, clip.Frames));
@@ -76,7 +75,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
     {
         var calls = new Calls<Texture>();
         Dispatcher.TextureCall(server.Url("picture.png"), calls.Success, calls.Fail, "teaser");
-        TickUntil(() => calls.Done);
+        engine.TickUntil(() => calls.Done, "the download completed");
 
         clock.Advance(TimeSpan.FromSeconds(3600));
         engine.Tick(9);
@@ -88,7 +87,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
         var again = new Calls<Texture>();
         Dispatcher.TextureCall(server.Url("picture.png"), again.Success, again.Fail, "teaser");
         Assert.Equal(1, Dispatcher.pendingCallCount);
-        TickUntil(() => again.Done);
+        engine.TickUntil(() => again.Done, "the download completed");
         Assert.Equal(2, server.Hits("picture.png"));
     }
 
@@ -105,7 +104,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
         Dispatcher.TextureCall(server.Url("picture.png"), other.Success, other.Fail, "cards");
 
         Dispatcher.CancelCall("card", cancelAll);
-        TickUntil(() => Dispatcher.pendingCallCount == 0);
+        engine.TickUntil(() => Dispatcher.pendingCallCount == 0, "the download completed");
 
         Assert.Empty(first.Results);
         Assert.Empty(first.Errors);
@@ -125,7 +124,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
     {
         var calls = new Calls<Texture>();
         Dispatcher.TextureCall(server.Url(path), calls.Success, calls.Fail, "teaser");
-        TickUntil(() => calls.Done);
+        engine.TickUntil(() => calls.Done, "the download completed");
 
         string error = Assert.Single(calls.Errors);
         Assert.StartsWith(server.Url(path), error);
@@ -140,7 +139,7 @@ public sealed class URLDispatcherTests : IAsyncLifetime
     {
         var calls = new Calls<AudioClip>();
         Dispatcher.AudioClipCall(server.Url("garbage.wav"), AudioType.Wav, calls.Success, calls.Fail, "sfx");
-        TickUntil(() => calls.Done);
+        engine.TickUntil(() => calls.Done, "the download completed");
 
         Assert.Contains("not a sound the engine can decode", Assert.Single(calls.Errors));
         Assert.Equal(0, Dispatcher.audioClipCache.cachedElementCount);
@@ -157,18 +156,6 @@ public sealed class URLDispatcherTests : IAsyncLifetime
         Assert.Equal(0, Dispatcher.pendingCallCount);
         engine.Tick(0.1);
         Assert.Equal(0, server.Hits("picture.png"));
-    }
-
-    // Downloads complete on the server's and the client's own threads; the loop is ticked until they are handed over.
-    private void TickUntil(Func<bool> done)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15), "the download never completed");
-            engine.Tick(0.01);
-            Thread.Sleep(2);
-        }
     }
 
     private sealed class Calls<T>

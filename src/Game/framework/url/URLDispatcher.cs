@@ -150,24 +150,26 @@ public sealed partial class URLDispatcher : Singleton<URLDispatcher>
         switch (i_Element)
         {
             case TextureCacheElement texture:
-                texture.m_Value = i_Request.Texture;
-                if (texture.m_Value is not null)
-                {
-                    m_TextureCache.AddCachedElement(texture);
-                }
-
-                ((TextureURLCall)i_Call).m_OnSuccess?.Invoke(i_Request.Texture);
+                Deliver(m_TextureCache, texture, i_Request.Texture, ((TextureURLCall)i_Call).m_OnSuccess);
                 break;
             case AudioClipCacheElement clip:
-                clip.m_Value = i_Request.AudioClip;
-                if (clip.m_Value is not null)
-                {
-                    m_AudioClipCache.AddCachedElement(clip);
-                }
-
-                ((AudioClipURLCall)i_Call).m_OnSuccess?.Invoke(i_Request.AudioClip);
+                Deliver(m_AudioClipCache, clip, i_Request.AudioClip, ((AudioClipURLCall)i_Call).m_OnSuccess);
                 break;
         }
+    }
+
+    // Only content that arrived is kept; the caller hears of the download either way.
+    private static void Deliver<TValue, TElement>(Cache<TElement> i_Cache, TElement i_Element, TValue? i_Value, Action<TValue?>? i_OnSuccess)
+        where TValue : class
+        where TElement : CacheElement<TValue>
+    {
+        i_Element.m_Value = i_Value;
+        if (i_Value is not null)
+        {
+            i_Cache.AddCachedElement(i_Element);
+        }
+
+        i_OnSuccess?.Invoke(i_Value);
     }
 
     private IEnumerator ClearCache()

@@ -55,7 +55,7 @@ public class DecoderTests
     [InlineData((ushort)3, (ushort)1, (ushort)32, new byte[] { 0, 0, 0, 0x3F, 0, 0, 0xC0, 0x7F, 0, 0, 0x20, 0x41 }, new[] { 0.5f, 0f, 1f })]
     public void Other_sample_encodings_decode_and_odd_floats_are_tamed(ushort format, ushort channels, ushort bits, byte[] data, float[] samples)
     {
-        var clip = WavDecoder.Decode(Wav(format, channels, bits, data), "s", out var error);
+        var clip = WavDecoder.Decode(MediaFixtures.Wav(format, channels, bits, 8000, data), "s", out var error);
 
         Assert.Equal("", error);
         Assert.Equal(channels, clip!.Channels);
@@ -67,26 +67,9 @@ public class DecoderTests
     [InlineData((ushort)2, (ushort)1, (ushort)4, "is not PCM or 32-bit float")]
     public void A_wav_the_engine_cannot_play_is_refused_with_the_reason(ushort format, ushort channels, ushort bits, string reason)
     {
-        Assert.Null(WavDecoder.Decode(Wav(format, channels, bits, new byte[24]), "s", out var error));
+        Assert.Null(WavDecoder.Decode(MediaFixtures.Wav(format, channels, bits, 8000, new byte[24]), "s", out var error));
         Assert.Contains(reason, error);
         Assert.Null(WavDecoder.Decode(Picture, "s", out error));
         Assert.Equal("it is not a WAVE file", error);
-    }
-
-    private static byte[] Wav(ushort format, ushort channels, ushort bits, byte[] data)
-    {
-        var wav = new byte[44 + data.Length];
-        "RIFF"u8.CopyTo(wav);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + data.Length);
-        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(20), format);
-        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(22), channels);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), 8000);
-        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(34), bits);
-        "data"u8.CopyTo(wav.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), data.Length);
-        data.CopyTo(wav, 44);
-        return wav;
     }
 }

@@ -54,20 +54,28 @@ internal static class MediaFixtures
     /// <summary>A mono 16-bit PCM WAV file.</summary>
     public static byte[] Wav(short[] samples, int sampleRate)
     {
-        var wav = new byte[44 + samples.Length * 2];
+        var data = new byte[samples.Length * 2];
+        for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), samples[i]);
+        return Wav(1, 1, 16, sampleRate, data);
+    }
+
+    /// <summary>A WAV file of any format code, channel count and sample size around the given sample bytes.</summary>
+    public static byte[] Wav(ushort format, ushort channels, ushort bits, int sampleRate, byte[] data)
+    {
+        var wav = new byte[44 + data.Length];
         "RIFF"u8.CopyTo(wav);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + samples.Length * 2);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + data.Length);
         "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
         BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(22), 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(20), format);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(22), channels);
         BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), sampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(32), 2);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(34), 16);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), sampleRate * channels * bits / 8);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(32), (ushort)(channels * bits / 8));
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(34), bits);
         "data"u8.CopyTo(wav.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), samples.Length * 2);
-        for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(44 + i * 2), samples[i]);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), data.Length);
+        data.CopyTo(wav, 44);
         return wav;
     }
 

@@ -1,3 +1,4 @@
+using Inkbrawl.Server.Content;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -20,7 +21,7 @@ public static class MediaEndpoints
         var root = Path.GetFullPath(options.MediaDirectory) + Path.DirectorySeparatorChar;
         app.MapMethods(Route + "{**path}", [HttpMethods.Get, HttpMethods.Head], (string? path) =>
         {
-            if (!IsPlainRelativePath(path))
+            if (!MediaPath.IsPlainRelative(path))
                 return Results.BadRequest("A media path names a file inside the media folder: no '..', no absolute paths.");
             var full = Path.GetFullPath(Path.Combine(root, path!));
             // The checks above already keep the path inside; this one also holds should the platform read a path differently.
@@ -29,22 +30,6 @@ public static class MediaEndpoints
             var contentType = ContentTypes.TryGetContentType(full, out var known) ? known : "application/octet-stream";
             return Results.File(full, contentType);
         });
-    }
-
-    // Segments of letters, digits, '-', '_' and '.', not starting with a dot: no parent steps, no hidden files, no roots.
-    private static bool IsPlainRelativePath(string? path)
-    {
-        if (string.IsNullOrEmpty(path) || path.Length > 256 || Path.IsPathRooted(path))
-            return false;
-        foreach (var segment in path.Split('/'))
-        {
-            if (segment.Length == 0 || segment[0] == '.')
-                return false;
-            foreach (var c in segment)
-                if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.'))
-                    return false;
-        }
-        return true;
     }
 
     // A symbolic link inside the folder could point anywhere; media files are plain files.

@@ -12,7 +12,8 @@ public sealed class MediaPictureTests : IAsyncLifetime
     private readonly TempDirectory folder = new();
     private readonly GameEngine engine = new(Platform.Headless()) { RethrowExceptions = true };
     private GameServer server = null!;
-    private MediaPicture picture = null!;
+    private SceneObject teaser = null!;
+    private SceneObject figure = null!;
 
     public async Task InitializeAsync()
     {
@@ -20,11 +21,9 @@ public sealed class MediaPictureTests : IAsyncLifetime
         await File.WriteAllBytesAsync(Path.Combine(media, "heroes", "solenne.png"), LoopbackMediaServer.Picture);
         server = await GameServer.StartAsync(new GameServerOptions { Database = folder.File("server.db"), MediaDirectory = media, Quiet = true });
         ActiveEngine.Bind(engine);
-        SceneObject teaser = engine.CreateObject("Teaser");
-        picture = teaser.AddComponent<MediaPicture>();
-        picture.serverAddress = server.BaseAddress;
-        picture.image = teaser.CreateChild("Picture").AddComponent<Image>();
-        picture.fallback = teaser.CreateChild("Figure");
+        teaser = engine.CreateObject("Teaser");
+        teaser.AddComponent<MediaPicture>().serverAddress = server.BaseAddress;
+        figure = teaser.CreateChild("Figure");
     }
 
     public async Task DisposeAsync()
@@ -38,14 +37,19 @@ public sealed class MediaPictureTests : IAsyncLifetime
     [Fact]
     public void A_named_picture_replaces_the_drawn_figure_once_it_has_arrived()
     {
-        picture.Show("heroes/solenne.png");
-        Assert.True(picture.fallback!.ActiveSelf);
+        MediaPicture picture = MediaPicture.ShowIn(teaser, figure, "heroes/solenne.png");
+        Assert.True(figure.ActiveSelf);
 
         engine.TickUntil(() => picture.image!.Sprite is not null, "the picture arrived");
 
-        Assert.False(picture.fallback.ActiveSelf);
+        Assert.False(figure.ActiveSelf);
         Assert.True(picture.image!.SceneObject.ActiveSelf);
         Assert.Equal((4f, 6f), (picture.image.Sprite!.Bounds.Width, picture.image.Sprite.Bounds.Height));
+
+        // Shown again, as the teaser is each time it opens: the same image, answered from the cache.
+        Assert.Same(picture, MediaPicture.ShowIn(teaser, figure, "heroes/solenne.png"));
+        Assert.False(figure.ActiveSelf);
+        Assert.Single(teaser.Children, child => child.Name == "MediaPicture");
     }
 
     [Theory]
@@ -55,9 +59,9 @@ public sealed class MediaPictureTests : IAsyncLifetime
     [InlineData("/etc/passwd")]
     public void Without_a_plain_picture_name_the_drawn_figure_stays_and_nothing_is_asked(string? name)
     {
-        picture.Show(name);
+        MediaPicture picture = MediaPicture.ShowIn(teaser, figure, name);
 
-        Assert.True(picture.fallback!.ActiveSelf);
+        Assert.True(figure.ActiveSelf);
         Assert.False(picture.image!.SceneObject.ActiveSelf);
         Assert.Equal(0, URLDispatcher.pendingCallCountMain);
     }
@@ -65,12 +69,12 @@ public sealed class MediaPictureTests : IAsyncLifetime
     [Fact]
     public void A_picture_the_server_does_not_have_leaves_the_drawn_figure_and_a_warning()
     {
-        picture.Show("heroes/missing.png");
+        MediaPicture picture = MediaPicture.ShowIn(teaser, figure, "heroes/missing.png");
         var log = (MemoryLogSink)engine.Platform.Log;
 
         engine.TickUntil(() => log.Entries.Any(e => e.Level == LogLevel.Warning), "the picture arrived");
 
-        Assert.True(picture.fallback!.ActiveSelf);
+        Assert.True(figure.ActiveSelf);
         Assert.Null(picture.image!.Sprite);
         Assert.Contains("HTTP 404", log.Entries.Last().Message);
     }

@@ -23,6 +23,24 @@ public sealed class MediaPicture : Component
 
     protected override void Awake() => context = $"{nameof(MediaPicture)}:{SceneObject}";
 
+    /// <summary>
+    /// Shows the named picture over <paramref name="figure"/>'s place in <paramref name="area"/>, with the figure as
+    /// the fallback; the area keeps one picture component and one image however often it is shown.
+    /// </summary>
+    public static MediaPicture ShowIn(SceneObject area, SceneObject figure, string? pictureName)
+    {
+        MediaPicture picture = area.GetComponent<MediaPicture>() ?? area.AddComponent<MediaPicture>();
+        if (picture.image is null)
+        {
+            picture.image = UiBuilder.AddImage(UiBuilder.Stretched(area, "MediaPicture"), null);
+            picture.image.RaycastTarget = false;
+        }
+
+        picture.fallback = figure;
+        picture.Show(pictureName);
+        return picture;
+    }
+
     /// <summary>Fetches the named picture (e.g. "heroes/solenne.png") and shows it in place of the fallback.</summary>
     public void Show(string? pictureName)
     {

@@ -43,7 +43,7 @@ public sealed class SceneUnderTest : IDisposable
         if (name == "services")
         {
             ServicesScene.Build(engine);
-            return new SceneUnderTest(engine, "framework services idle: effect pool, managed sources, snapshot, URL cache and a downloaded picture");
+            return new SceneUnderTest(engine, "framework services idle: effect pool full (64 ended, 64 playing), managed sources, snapshot, URL cache and a downloaded picture");
         }
         if (name == "spells")
             return new SceneUnderTest(engine, "match screen casting every spell, no server") { spells = SpellScene.Build(engine) };

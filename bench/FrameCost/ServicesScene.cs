@@ -5,13 +5,14 @@ using Inkbrawl.Engine;
 namespace Inkbrawl.Bench.FrameCost;
 
 /// <summary>
-/// The framework's services idle after a burst of work: the effect pool after its effects have ended, time-scaled
-/// sources, a queued mixer snapshot, and the URL dispatcher with a cached picture (drawn) and its clean-up running.
+/// The framework's services idle after a burst of work: the effect pool with every source taken, half of them back
+/// after their short effects ended and half still playing a long one, time-scaled sources, a queued mixer snapshot,
+/// and the URL dispatcher with a cached picture (drawn) and its clean-up running.
 /// Nothing new starts once the warm-up is over, so every byte counted is the services' own per-frame cost.
 /// </summary>
 public static class ServicesScene
 {
-    const int Effects = 64;
+    const int ShortEffects = SfxPlayer.maxAudioSources / 2;
     const int ManagedSources = 16;
 
     public static void Build(GameEngine engine)
@@ -20,8 +21,10 @@ public static class ServicesScene
         var mixer = engine.Audio;
         var effects = mixer.CreateGroup("Effects");
         var click = new AudioClip("click", new float[4800], 48_000, 1);
-        for (var i = 0; i < Effects; i++)
-            SfxPlayer.PlayMain(click, effects, 1f, 1f, new Vector2(i * 11f, 640f), 0f);
+        // Longer than warm-up and measurement together.
+        var drone = new AudioClip("drone", new float[8000 * 90], 8000, 1);
+        for (var i = 0; i < SfxPlayer.maxAudioSources; i++)
+            SfxPlayer.PlayMain(i < ShortEffects ? click : drone, effects, 1f, 1f, new Vector2(i * 5.6f, 640f), 0f);
 
         AudioSourceManager.InitializeMain();
         var hum = new AudioClip("hum", new float[48_000], 48_000, 1);

@@ -37,4 +37,7 @@ public sealed record GameServerOptions
 
     /// <summary>The audience (client id) an Apple identity token must be issued for.</summary>
     public string? AppleAudience { get; init; }
+
+    /// <summary>The title's media folder, served read-only under /Media/; a folder that does not exist serves nothing.</summary>
+    public string MediaDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Media");
 }

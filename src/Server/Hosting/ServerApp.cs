@@ -42,6 +42,7 @@ public static class ServerApp
         app.MapCloudScriptEndpoint(context, api);
         app.MapEventEndpoints(context, api);
         app.MapBareEndpoint();
+        app.MapMediaEndpoints(options);
         app.MapUnknownOperations(api);
         log.LogInformation("Inkbrawl server for title {TitleId} on {Storage}", options.TitleId,
             Storage.DatabaseFactory.IsPostgresConnectionString(options.Database) ? "PostgreSQL" : "SQLite file " + options.Database);

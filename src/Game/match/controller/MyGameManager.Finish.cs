@@ -6,7 +6,8 @@ public sealed partial class MyGameManager
 {
     private void GameWon()
     {
-        SetPausedStatus();
+        if (!EndMatch())
+            return;
         GameManager.AnalyticsManager.RegisterAnalytics(BaseEnums.Analytics.GameWon);
         var level = Session.GetCurrentLevel();
         if (Session.HasToIncreaseMaxUnlockedLevel(level.LevelIndex, level.LevelWorld))
@@ -54,7 +55,8 @@ public sealed partial class MyGameManager
 
     private void GameFinished()
     {
-        SetPausedStatus();
+        if (!EndMatch())
+            return;
         Panel.ShowGameFinishedPanel();
     }
 

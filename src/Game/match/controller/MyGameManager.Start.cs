@@ -41,7 +41,8 @@ public sealed partial class MyGameManager
         GameManager.AnalyticsManager.RegisterAnalytics(BaseEnums.Analytics.GameStarted);
         // Waits of the previous match (a retry can come while one is pending) must not act on this one.
         StopAllRoutines();
-        isSpecialAttackRunning = false;
+        isInPlay = false;
+        isPausedByPlayer = false;
         SetPausedStatus();
         Session.ResetCurrentMatch();
         Session.ResetComboCounter();
@@ -72,6 +73,7 @@ public sealed partial class MyGameManager
         ShowEnemyHero();
         UpdateBars();
         Status = CustomEnums.GameStatus.Playing;
+        isInPlay = true;
         StartRoutine(StartAfter(waitForSomeSecondsBeforeStarting ? StartDelay : 0f));
     }
 
@@ -79,6 +81,8 @@ public sealed partial class MyGameManager
     {
         if (seconds > 0f)
             yield return new WaitForSeconds(seconds);
+        if (isPausedByPlayer)
+            yield return WhilePausedByPlayer();
         DoNextGameAction();
     }
 

@@ -9,6 +9,9 @@ namespace Inkbrawl.Server.Endpoints;
 
 public static class CloudScriptEndpoint
 {
+    /// <summary>The client's id of a call, kept when the same call is sent again, so a repeat is answered without paying twice.</summary>
+    public const string RequestIdHeader = "X-Request-Id";
+
     public sealed record ScriptError(string Error, string Message);
 
     public sealed record ScriptResult(
@@ -22,11 +25,12 @@ public static class CloudScriptEndpoint
         {
             var name = args.RequiredString("FunctionName", 64);
             var parameter = args.OptionalObject("FunctionParameter");
+            var requestId = RequestId(http.Request.Headers[RequestIdHeader].ToString(), args);
             args.OptionalBool("GeneratePlayStreamEvent", false);
             args.ThrowIfInvalid();
             try
             {
-                return new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, ct));
+                return new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, requestId, ct));
             }
             catch (Exception e) when (e is not ApiException and not OperationCanceledException)
             {
@@ -35,5 +39,14 @@ public static class CloudScriptEndpoint
                 return new ScriptResult(name, null, new ScriptError("CloudScriptException", "The function failed; nothing was changed."));
             }
         }));
+    }
+
+    private static string? RequestId(string header, ArgumentReader args)
+    {
+        if (header.Length == 0)
+            return null;
+        if (header.Length > 64 || !header.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            args.Reject(RequestIdHeader, $"{RequestIdHeader} must be 1 to 64 letters, digits, '-' or '_'.");
+        return header;
     }
 }

@@ -12,10 +12,10 @@ public sealed class ApiClient(HttpClient http)
 
     public HttpClient Http => http;
 
-    public Task<ApiReply> PostAsync(string operation, object? body, string? ticket = null) =>
-        PostRawAsync(operation, body is null ? "" : JsonSerializer.Serialize(body), ticket);
+    public Task<ApiReply> PostAsync(string operation, object? body, string? ticket = null, string? requestId = null) =>
+        PostRawAsync(operation, body is null ? "" : JsonSerializer.Serialize(body), ticket, requestId);
 
-    public async Task<ApiReply> PostRawAsync(string operation, string body, string? ticket = null)
+    public async Task<ApiReply> PostRawAsync(string operation, string body, string? ticket = null, string? requestId = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "Client/" + operation)
         {
@@ -23,6 +23,8 @@ public sealed class ApiClient(HttpClient http)
         };
         if (ticket is not null)
             request.Headers.TryAddWithoutValidation("X-Authorization", ticket);
+        if (requestId is not null)
+            request.Headers.TryAddWithoutValidation("X-Request-Id", requestId);
         using var response = await http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
         using var document = JsonDocument.Parse(text);

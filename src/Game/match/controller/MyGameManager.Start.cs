@@ -23,6 +23,8 @@ public sealed partial class MyGameManager
         Bind(Fields.BtnResumeGame, UnpauseGame, attach);
         Bind(Fields.BtnPauseCatalog, GoToCatalog, attach);
         Bind(Fields.BtnPauseHome, GoToHome, attach);
+        Bind(Fields.BtnRetryGameWon, RetryGameWon, attach);
+        Bind(Fields.BtnGameWonFailedHome, GoToHome, attach);
         AttachAdEvents(attach);
     }
 

@@ -25,6 +25,8 @@ public sealed partial class UIGamePanel
         public Button? BtnResumeGame;
         public Button? BtnPauseCatalog;
         public Button? BtnPauseHome;
+        public Button? BtnRetryGameWon;
+        public Button? BtnGameWonFailedHome;
         public Button? BtnFastSpell;
         public Button? BtnExecuteSpecialAttack;
 

@@ -13,6 +13,7 @@ public sealed partial class UIGamePanel : BasePanel
     public UIGameRulesModal gameRulesModal = null!;
     public UIGamePausedModal gamePausedModal = null!;
     public UIGameFinishedModal gameFinishedModal = null!;
+    public UIGameWonFailedModal gameWonFailedModal = null!;
     public SceneObject gamePanelDefault = null!;
     public SceneObject fightingArea = null!;
     public Button btnPause = null!;
@@ -85,6 +86,8 @@ public sealed partial class UIGamePanel : BasePanel
         BtnResumeGame = gamePausedModal.btnResumeGame,
         BtnPauseCatalog = gamePausedModal.btnPauseCatalog,
         BtnPauseHome = gamePausedModal.btnPauseHome,
+        BtnRetryGameWon = gameWonFailedModal.btnRetryGameWon,
+        BtnGameWonFailedHome = gameWonFailedModal.btnHome,
         BtnFastSpell = btnFastSpell,
         BtnExecuteSpecialAttack = btnExecuteSpecialAttack,
     };

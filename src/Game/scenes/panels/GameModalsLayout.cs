@@ -3,7 +3,7 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>The match's three windows in the game panel's modal area: the rules, the pause and the end of the match.</summary>
+/// <summary>The match's windows in the game panel's modal area: the rules, the pause, the end of the match and a win the server did not get.</summary>
 public static class GameModalsLayout
 {
     private const float TitleBarHeight = 100f;
@@ -15,6 +15,7 @@ public static class GameModalsLayout
         panel.gameRulesModal = Rules(panel.modalArea);
         panel.gamePausedModal = Paused(panel.modalArea);
         panel.gameFinishedModal = Finished(panel.modalArea);
+        panel.gameWonFailedModal = WonFailed(panel.modalArea);
     }
 
     private static UIGameRulesModal Rules(SceneObject area)
@@ -93,6 +94,21 @@ public static class GameModalsLayout
         modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
         modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, InkPalette.BlueGloss, GameModalArt.RetryIcon(84f));
         modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, InkPalette.GreenGloss, GameModalArt.NextIcon(84f));
+        window.SetActive(false);
+        return modal;
+    }
+
+    private static UIGameWonFailedModal WonFailed(SceneObject area)
+    {
+        var size = new Vector2(580f, 560f);
+        var (window, card) = Window(area, "GameWonFailedModal", size);
+        var modal = window.AddComponent<UIGameWonFailedModal>();
+        modal.modalGameWonFailed = Frame(card, "Frame", size, InkPalette.RedGloss);
+        modal.lblError = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblError", 50f, 140f, 50f, 250f), "", 40f, InkPalette.Night, TextAnchor.MiddleCenter);
+        modal.lblError.BestFit = true;
+        var round = new Vector2(150f, 150f);
+        modal.btnHome = IconButton(card, "BtnHome", new Vector2(-95f, -60f), round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
+        modal.btnRetryGameWon = IconButton(card, "BtnRetryGameWon", new Vector2(95f, -60f), round, InkPalette.GreenGloss, GameModalArt.RetryIcon(84f));
         window.SetActive(false);
         return modal;
     }

@@ -57,7 +57,7 @@ public static class LoginEndpoints
     {
         var titleId = args.RequiredString("TitleId", 64);
         args.ThrowIfInvalid();
-        if (!string.Equals(titleId, server.Options.TitleId, StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(titleId, server.Options.TitleId, StringComparison.Ordinal))
             throw ApiException.Field(ApiError.InvalidTitleId, "TitleId", $"This server does not serve the title '{titleId}'.");
     }
 

@@ -6,9 +6,10 @@ namespace Inkbrawl.Server.Sessions;
 
 /// <summary>
 /// Issues and checks session tickets. Tickets are never revoked before they expire, so a checked
-/// ticket is remembered in memory until its expiry and later calls skip the database.
+/// ticket is remembered in memory until its expiry and later calls skip the database. A ticket is bound to the
+/// title it was issued for: servers of other titles sharing the database do not honour it.
 /// </summary>
-public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime)
+public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime, string titleId)
 {
     private const int MaxRemembered = 100_000;
     private readonly ConcurrentDictionary<string, (string PlayerId, long ExpiresAt)> remembered = new(StringComparer.Ordinal);
@@ -20,8 +21,8 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
         await database.WriteAsync(async work =>
         {
             await work.ExecuteAsync("DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ("@p", playerId), ("@now", now));
-            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at) VALUES (@h, @p, @e)",
-                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds));
+            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at, title_id) VALUES (@h, @p, @e, @t)",
+                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds), ("@t", titleId));
         }, ct);
         return ticket;
     }
@@ -41,8 +42,8 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
             throw Invalid();
         }
         var session = await database.ReadAsync(work => work.QuerySingleAsync(
-            "SELECT player_id, expires_at FROM sessions WHERE ticket_hash = @h",
-            r => new Tuple<string, long>(r.GetString(0), r.GetInt64(1)), ("@h", hash)), ct);
+            "SELECT player_id, expires_at FROM sessions WHERE ticket_hash = @h AND title_id = @t",
+            r => new Tuple<string, long>(r.GetString(0), r.GetInt64(1)), ("@h", hash), ("@t", titleId)), ct);
         if (session is null || session.Item2 <= now)
             throw Invalid();
         if (remembered.Count >= MaxRemembered)

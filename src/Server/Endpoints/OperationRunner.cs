@@ -23,6 +23,8 @@ public sealed class OperationRunner(ILogger log)
         }
         catch (ApiException refusal)
         {
+            if (refusal.Error == ApiError.InvalidParams)
+                log.LogInformation("{Path} refused: {Message}", http.Request.Path.Value, refusal.Message);
             await Envelope.WriteErrorAsync(http.Response, refusal);
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)

@@ -126,6 +126,8 @@ public sealed partial class ScreenTour : IFrameScript
         }
         foreach (var frame in Settle("match-end"))
             yield return frame;
+        foreach (var frame in AskForVideoOnVictory(fields))
+            yield return frame;
     }
 
     void TapRightColour(UIGamePanel.PublicFields fields)

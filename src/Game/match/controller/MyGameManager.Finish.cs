@@ -49,7 +49,7 @@ public sealed partial class MyGameManager
     private void OnGameWonPaid(string heroId, GameWonResult reward)
     {
         wonMatch = null;
-        rewardAnimator?.ShowRewardAnimation(0, reward.GainedCoins, Fields.ModalArea, GameManager.ScriptableObjectShop);
+        rewardAnimator?.ShowRewardAnimation(0, reward.GainedCoins, Fields.RewardBurstArea, GameManager.ScriptableObjectShop);
         Session.AddCoins(reward.GainedCoins);
         MatchServiceCalls.UpdateUserCurrencies();
         if (Session.GetHero(heroId) is { } catalogHero)

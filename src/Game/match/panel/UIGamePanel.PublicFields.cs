@@ -9,6 +9,8 @@ public sealed partial class UIGamePanel
     {
         public SceneObject? GameArea;
         public SceneObject? ModalArea;
+        public SceneObject? RewardBurstArea;
+        public SceneObject? AdNotReadyArea;
         public SceneObject? FightingArea;
         public CharactersContainersPrefabs? CharactersContainersPrefabs;
         public Button? BtnColor1;

@@ -70,6 +70,8 @@ public sealed partial class UIGamePanel : BasePanel
     {
         GameArea = gameArea,
         ModalArea = modalArea,
+        RewardBurstArea = gameFinishedModal.rewardBurstArea,
+        AdNotReadyArea = gameFinishedModal.adNotReadyArea,
         FightingArea = fightingArea,
         CharactersContainersPrefabs = charactersContainersPrefabs,
         BtnColor1 = btnColor1,

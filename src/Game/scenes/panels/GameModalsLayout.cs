@@ -9,6 +9,8 @@ public static class GameModalsLayout
     private const float TitleBarHeight = 100f;
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private static readonly Vector2 VideoButtonAt = new(0f, 520f);
+    private static readonly Vector2 VideoButtonSize = new(520f, 112f);
 
     public static void Build(UIGamePanel panel)
     {
@@ -75,7 +77,7 @@ public static class GameModalsLayout
         modal.modalDefeat = Frame(card, "Defeat", size, InkPalette.RedGloss);
 
         Rewards(card, modal);
-        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", new Vector2(0f, 520f), new Vector2(520f, 112f), InkPalette.BlueGloss,
+        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", VideoButtonAt, VideoButtonSize, InkPalette.BlueGloss,
             GameModalArt.VideoIcon(64f), out modal.lblWatchAdsForMoreCoins, fromTop: true);
 
         modal.lblGoToCatalog = UiBuilder.AddLabel(UiBuilder.Placed(card, "LblGoToCatalog", Top, new Vector2(540f, 200f), new Vector2(0f, 170f)),
@@ -94,8 +96,18 @@ public static class GameModalsLayout
         modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
         modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, InkPalette.BlueGloss, GameModalArt.RetryIcon(84f));
         modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, InkPalette.GreenGloss, GameModalArt.NextIcon(84f));
+        EffectAreas(card, modal, size.X);
         window.SetActive(false);
         return modal;
+    }
+
+    // Built last so their animations draw over the card; both keep clear of the reward rows, so the amounts stay readable.
+    private static void EffectAreas(SceneObject card, UIGameFinishedModal modal, float cardWidth)
+    {
+        // A burst plays about its area's pivot, here the middle of the card's top edge, and fans out above the card.
+        modal.rewardBurstArea = UiBuilder.Placed(card, "RewardBurstArea", Top, new Vector2(cardWidth, TitleBarHeight));
+        // The no-video notice answers the video button, so it covers that button while it stays.
+        modal.adNotReadyArea = UiBuilder.Placed(card, "AdNotReadyArea", Top, VideoButtonSize, VideoButtonAt);
     }
 
     private static UIGameWonFailedModal WonFailed(SceneObject area)

@@ -28,6 +28,38 @@ public class MatchPauseTests
     }
 
     [Fact]
+    public async Task After_a_win_the_next_rules_take_the_back_key_and_colour_taps_as_nothing_and_no_second_win_is_sent()
+    {
+        await using var game = await MatchGame.EnterAsync();
+        var panel = game.Panel;
+        var modal = panel.gameFinishedModal;
+        game.PressStart();
+        game.RunUntilCue();
+        game.PlayUntil(() => Session.HasEnemyBeenDefeated());
+        game.Harness.WaitFor(() => MatchGame.Shown(modal));
+        game.Harness.RunUntil(() => modal.btnHome.Interactable, maxFrames: 60);
+        game.Harness.Click(modal.btnHome);
+        game.Harness.RunUntil(() => game.Harness.State == GameSpecificGameSceneFSMState.Home, maxFrames: 60);
+
+        // Back under the rules used to let the last match's fighters be beaten again by a single tap.
+        game.Enter(CustomEnums.LevelWorld.Emberfall, 0);
+        game.Harness.RunUntil(() => MatchGame.Shown(panel.gameRulesModal.btnStartGame), maxFrames: 120);
+        game.Harness.PressBack();
+        Assert.False(MatchGame.Shown(panel.gamePausedModal));
+        // Taps where the colour buttons are drawn, under the rules' shade, as a player's would land.
+        foreach (var colour in Enum.GetValues<ColorType>())
+        {
+            game.Harness.Engine.Input.Tap(game.ColorButton(colour).SceneObject.RectTransform!.WorldRect.Center);
+            game.Harness.Tick();
+        }
+        game.Harness.RunFor(1.0);
+
+        Assert.True(MatchGame.Shown(panel.gameRulesModal));
+        Assert.False(MatchGame.Shown(modal));
+        Assert.Equal(1, GameWonSent(game));
+    }
+
+    [Fact]
     public async Task After_a_victory_or_a_defeat_the_back_key_changes_nothing_and_the_win_is_paid_once()
     {
         await using var game = await MatchGame.EnterAsync();

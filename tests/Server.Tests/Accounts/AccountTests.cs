@@ -120,7 +120,9 @@ public abstract class AccountTests<TBackend>(ServerFixture<TBackend> fixture) : 
         var codes = replies.Select(r => r.Body.GetProperty("errorCode").GetInt32()).ToList();
         Assert.Equal(LoginThrottle.FreeFailures, codes.Count(c => c == 1142));
         Assert.Equal(64 - LoginThrottle.FreeFailures, codes.Count(c => c == 1356));
-        Assert.Equal("30", (await Login("right password")).ShouldFail(1356, HttpStatusCode.TooManyRequests).RetryAfter);
+        // the right password sent among more wrong ones is refused like them while the lock holds
+        var locked = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Login(i == 8 ? "right password" : "wrong")));
+        Assert.All(locked, reply => Assert.Equal("30", reply.ShouldFail(1356, HttpStatusCode.TooManyRequests).RetryAfter));
         fixture.Clock.Advance(TimeSpan.FromSeconds(31));
         (await Login("right password")).ShouldSucceed();
     }

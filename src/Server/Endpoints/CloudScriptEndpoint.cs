@@ -11,6 +11,9 @@ namespace Inkbrawl.Server.Endpoints;
 
 public static class CloudScriptEndpoint
 {
+    /// <summary>The client's id of a call, kept when the same call is sent again, so a repeat is answered without paying twice.</summary>
+    public const string RequestIdHeader = "X-Request-Id";
+
     public sealed record ScriptError(string Error, string Message);
 
     public sealed record ScriptResult(
@@ -24,13 +27,14 @@ public static class CloudScriptEndpoint
         {
             var name = args.RequiredString("FunctionName", 64);
             var parameter = args.OptionalObject("FunctionParameter");
+            var requestId = RequestId(http.Request.Headers[RequestIdHeader].ToString(), args);
             args.OptionalBool("GeneratePlayStreamEvent", false);
             args.ThrowIfInvalid();
             var started = Stopwatch.GetTimestamp();
             var outcome = "refused";
             try
             {
-                var result = new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, ct));
+                var result = new ScriptResult(name, await server.Functions.RunAsync(playerId, name, parameter, requestId, ct));
                 outcome = "ok";
                 return result;
             }
@@ -47,5 +51,14 @@ public static class CloudScriptEndpoint
                     ServerMetrics.FunctionFinished(name, outcome, started);
             }
         }));
+    }
+
+    private static string? RequestId(string header, ArgumentReader args)
+    {
+        if (header.Length == 0)
+            return null;
+        if (header.Length > 64 || !header.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            args.Reject(RequestIdHeader, $"{RequestIdHeader} must be 1 to 64 letters, digits, '-' or '_'.");
+        return header;
     }
 }

@@ -29,6 +29,8 @@ public sealed class OperationRunner(ILogger log)
         catch (ApiException refusal)
         {
             code = refusal.Error.Code;
+            if (refusal.Error == ApiError.InvalidParams)
+                log.LogInformation("{Path} refused: {Message}", http.Request.Path.Value, refusal.Message);
             await Envelope.WriteErrorAsync(http.Response, refusal);
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)

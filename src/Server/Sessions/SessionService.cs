@@ -8,9 +8,10 @@ namespace Inkbrawl.Server.Sessions;
 /// <summary>
 /// Issues and checks session tickets. A checked ticket is remembered in memory for a few seconds, so
 /// most calls skip the database; a ban or an expiry set by the admin command (another process) is
-/// seen once that time is over.
+/// seen once that time is over. A ticket is bound to the title it was issued for: servers of other
+/// titles sharing the database do not honour it.
 /// </summary>
-public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime)
+public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime, string titleId)
 {
     private const int MaxRemembered = 100_000;
 
@@ -26,8 +27,8 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
         await database.WriteAsync(async work =>
         {
             await work.ExecuteAsync("DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ("@p", playerId), ("@now", now));
-            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at) VALUES (@h, @p, @e)",
-                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds));
+            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at, title_id) VALUES (@h, @p, @e, @t)",
+                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds), ("@t", titleId));
         }, ct);
         return ticket;
     }
@@ -45,7 +46,7 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
                 return known.PlayerId;
             remembered.TryRemove(hash, out _);
         }
-        var session = await Bans.FindSessionAsync(database, hash, ct);
+        var session = await Bans.FindSessionAsync(database, hash, titleId, ct);
         if (session is null || session.Item2 <= now)
             throw Invalid();
         if (remembered.Count >= MaxRemembered)

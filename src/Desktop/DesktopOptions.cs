@@ -15,6 +15,7 @@ public sealed record DesktopOptions
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
           --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
+          --stats FILE              write frames per second and CPU per frame to FILE every two seconds (F3 shows them)
           --help                    show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public int? Frames { get; init; }
     public string? TourDirectory { get; init; }
+    public string? StatsFile { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -57,7 +59,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--stats"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -108,6 +110,8 @@ public sealed record DesktopOptions
                 return null;
             case "--tour":
                 return options with { TourDirectory = value };
+            case "--stats":
+                return options with { StatsFile = value };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

@@ -46,6 +46,7 @@ public static class WindowMeasurement
             {
                 game.BeforeTick(frame++);
                 engine.Tick(FrameCostRun.StepSeconds);
+                drawList.PixelSize = 1f / window.Letterbox.Scale;
                 engine.Render(drawList);
             }, () =>
             {

@@ -90,6 +90,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
         statistics.BeginGame();
         engine.Tick(StepSeconds());
         ApplySettings();
+        drawList.PixelSize = 1f / window.Letterbox.Scale;
         engine.Render(drawList);
         statistics.EndGame();
     }

@@ -35,6 +35,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.BeginMode2D(window.Camera);
+            drawList.PixelSize = 1f / window.Letterbox.Scale;
             var (walkMs, walkBytes) = Time(() => engine.Render(drawList));
             var (issueMs, issueBytes) = Time(() => renderer.Draw(drawList, window.Letterbox));
             Raylib.EndMode2D();

@@ -1,5 +1,6 @@
 using Inkbrawl.Desktop.Audio;
 using Inkbrawl.Desktop.Automation;
+using Inkbrawl.Desktop.Diagnostics;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Desktop.Rendering;
@@ -57,7 +58,8 @@ public static class DesktopApp
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);
         var script = Script(options, engine);
-        var loop = new FrameLoop(window, engine, renderer, shell, signals, script);
+        using var stats = options.StatsFile is { } statsPath ? StatsFile.Create(statsPath) : null;
+        var loop = new FrameLoop(window, engine, renderer, shell, signals, script, stats);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);

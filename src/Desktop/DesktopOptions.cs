@@ -17,6 +17,7 @@ public sealed record DesktopOptions
           --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
           --record-audio FILE       write what the game mixes to FILE, a WAV file
           --sound-check FILE        play effects and music at stepped group volumes, record them to FILE (WAV), then exit
+          --stats FILE              write frames per second and CPU per frame to FILE every two seconds (F3 shows them)
           --help                    show this text
         """;
 
@@ -29,6 +30,7 @@ public sealed record DesktopOptions
     public string? TourDirectory { get; init; }
     public string? RecordAudioFile { get; init; }
     public string? SoundCheckFile { get; init; }
+    public string? StatsFile { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -64,7 +66,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check" or "--stats"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -127,6 +129,8 @@ public sealed record DesktopOptions
                     return null;
                 }
                 return name == "--record-audio" ? options with { RecordAudioFile = value } : options with { SoundCheckFile = value };
+            case "--stats":
+                return options with { StatsFile = value };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

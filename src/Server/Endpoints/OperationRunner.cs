@@ -15,6 +15,7 @@ public sealed class OperationRunner(ILogger log)
 
     public ILogger Log => log;
 
+    /// <summary>Runs the operation; one may return its refusal, an <see cref="ApiException"/> never thrown, where that is cheaper.</summary>
     public async Task RunAsync(HttpContext http, Func<ArgumentReader, CancellationToken, Task<object>> operation)
     {
         var ct = http.RequestAborted;
@@ -24,7 +25,10 @@ public sealed class OperationRunner(ILogger log)
         {
             using var body = await RequestBody.ReadAsync(http.Request, ct);
             var data = await operation(new ArgumentReader(body?.RootElement), ct);
-            await Envelope.WriteOkAsync(http.Response, data);
+            if (data is ApiException refusal)
+                await Envelope.WriteErrorAsync(http.Response, refusal);
+            else
+                await Envelope.WriteOkAsync(http.Response, data);
         }
         catch (ApiException refusal)
         {
@@ -56,7 +60,8 @@ public sealed class OperationRunner(ILogger log)
         RunAsync(http, async (args, ct) =>
         {
             var playerId = await server.Sessions.AuthenticateAsync(http.Request.Headers[TicketHeader].ToString(), ct);
-            server.RateLimiter.Take(playerId);
+            if (!server.RateLimiter.TryTake(playerId, out var wait))
+                return new ApiException(ApiError.RequestRateExceeded, "Too many requests; slow down.", retryAfter: wait);
             return await operation(playerId, args, ct);
         });
 }

@@ -33,13 +33,13 @@ public sealed class ServerContext : IAsyncDisposable
 
     public static async Task<ServerContext> CreateAsync(GameServerOptions options, CancellationToken ct)
     {
-        // content problems stop the start before any database is touched
-        var content = TitleContent.LoadEmbedded();
+        // The content is read while the database opens and migrates: together they are most of the start.
+        var content = Task.Run(TitleContent.LoadEmbedded, ct);
         var database = DatabaseFactory.Open(options.Database);
         try
         {
             await database.MigrateAsync(ct);
-            return new ServerContext(options, database, content);
+            return new ServerContext(options, database, await content);
         }
         catch
         {

@@ -44,7 +44,8 @@ public class LoginFlowTests
 
         game.Restart();
         Assert.False(game.Login.OptionsShown());
-        game.RunUntil(() => game.State == Home, () => Assert.False(game.Login.loginArea.ActiveInHierarchy && game.State == GameSpecificGameSceneFSMState.Login));
+        // Straight to loading: not one frame in the login state.
+        game.RunUntil(() => game.State == Home, () => Assert.NotEqual(GameSpecificGameSceneFSMState.Login, game.State));
         Assert.Equal(player, GameManager.PlayFabManager.PlayFabId);
     }
 
@@ -139,6 +140,23 @@ public class LoginFlowTests
         Assert.False(harness.Panels.LoginPanel.btnLoginWithApple.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, calls);
         Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void A_stored_login_refused_at_launch_stops_on_the_loading_screen_with_its_retry()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var folder = new TempDirectory();
+        using var harness = GameHarness.Start(new HarnessOptions { DataDirectory = folder.Path, ServerAddress = server.Address });
+        harness.Preferences.SetString(BaseEnums.GameSettings.HasLoggedIn, "True");
+        harness.Preferences.Save();
+
+        harness.Restart();
+        harness.RunFor(2);
+
+        Assert.Equal(GameSpecificGameSceneFSMState.Setup, harness.State);
+        Assert.True(harness.Panels.SetupPanel.btnRetryLoading.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(server.Requests);
     }
 
     [Fact]

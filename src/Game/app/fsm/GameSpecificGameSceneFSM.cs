@@ -21,7 +21,9 @@ public sealed class GameSpecificGameSceneFSM : BaseFSM<GameSpecificGameSceneFSMS
 
     public bool bMenuBarsStarted => menuBarsStarted;
 
-    protected override GameSpecificGameSceneFSMState startingState => GameSpecificGameSceneFSMState.Login;
+    // A remembered player is logged in by the loading screen itself: the login screen never shows for a frame.
+    protected override GameSpecificGameSceneFSMState startingState =>
+        StoredLogin.Usable ? GameSpecificGameSceneFSMState.Setup : GameSpecificGameSceneFSMState.Login;
 
     protected override void Awake()
     {

@@ -5,12 +5,14 @@ using Raylib_cs;
 // Frame cost: the engine's Tick, and the desktop's drawing (tree walk into the draw list, then the Raylib
 // calls that hand it to the driver; the driver's own rasterising at EndDrawing is not counted).
 // Run under a display:
-//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|match|synthetic ...] [--screenshot-dir DIR]
+//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|match|spells|synthetic|hub ...] [--screenshot-dir DIR]
+// "hub" enters each hub screen in turn and times the first frame on it and the steady frames after.
 var screenshotAt = Array.IndexOf(args, "--screenshot-dir");
 var screenshots = screenshotAt >= 0 && screenshotAt + 1 < args.Length ? args[screenshotAt + 1] : null;
 var scenes = args.Where(SceneUnderTest.Names.Contains).ToArray();
-if (scenes.Length == 0)
-    scenes = SceneUnderTest.Names;
+var hub = args.Contains("hub");
+if (scenes.Length == 0 && !hub)
+    (scenes, hub) = (SceneUnderTest.Names, true);
 
 using var window = GameWindow.Open("Inkbrawl frame cost", Console.Error.WriteLine);
 using var fonts = FontSet.Load(Console.Error.WriteLine);
@@ -22,3 +24,5 @@ foreach (var name in scenes)
     var run = new FrameCostRun(window, fonts);
     run.Measure(name, screenshots is null ? null : Path.Combine(screenshots, $"framecost-{name}.png"));
 }
+if (hub)
+    new HubSwitches(window, fonts).Measure();

@@ -22,7 +22,7 @@ public static class NextComingHeroPanelLayout
         var (window, card) = MenuLayout.Window(parent, "NextComingHeroPanel", CardSize, offsetY: -13f);
         var panel = window.AddComponent<UINextComingHeroPanel>();
         panel.nextHeroModal = card;
-        var frame = ModalFrameLayout.Build<ModalBaseNoClose>(card, CardSize, 100f, InkPalette.GoldGloss, titleInset: 70f, titleSize: 46f);
+        var frame = ModalFrameLayout.Build<ModalBaseNoClose>(card, CardSize, 100f, InkPalette.GoldGloss, titleInset: 108f, titleSize: 46f);
         panel.lblTitle = frame.title!;
         panel.lblTitle.Wrap = false;
         panel.btnClose = MenuLayout.CloseBadge(card).Button;

@@ -15,15 +15,11 @@ public sealed partial class ScreenTour : IFrameScript
 
     static readonly GameSpecificGameSceneFSMState[] MenuScreens =
     [
-        GameSpecificGameSceneFSMState.LevelSelection,
         GameSpecificGameSceneFSMState.Catalog,
         GameSpecificGameSceneFSMState.Shop,
-        GameSpecificGameSceneFSMState.Settings,
         GameSpecificGameSceneFSMState.DailyRewards,
         GameSpecificGameSceneFSMState.WheelRewards,
         GameSpecificGameSceneFSMState.DailyQuests,
-        GameSpecificGameSceneFSMState.NextComingHero,
-        GameSpecificGameSceneFSMState.RateThisApp,
     ];
 
     readonly GameEngine engine;
@@ -82,7 +78,7 @@ public sealed partial class ScreenTour : IFrameScript
         yield return "setup";
         foreach (var frame in Until("the home screen after a guest login", () => State == GameSpecificGameSceneFSMState.Home, ServerFrames))
             yield return frame;
-        foreach (var frame in Settle("home"))
+        foreach (var frame in HubSteps())
             yield return frame;
 
         foreach (var screen in MenuScreens)
@@ -94,21 +90,11 @@ public sealed partial class ScreenTour : IFrameScript
             foreach (var frame in Settle(null))
                 yield return frame;
         }
-
-        foreach (var frame in PlayFirstLevel())
-            yield return frame;
     }
 
-    IEnumerable<string?> PlayFirstLevel()
+    /// <summary>Plays the match just entered to its end with right taps.</summary>
+    IEnumerable<string?> PlayMatch()
     {
-        var levels = GameManager.SessionDataManager?.GetEmbLevels();
-        if (levels is not { Count: > 0 })
-        {
-            Fail("no level is loaded, so no match can be played");
-            yield break;
-        }
-        GameManager.SessionDataManager!.SetCurrentLevel(levels[0]);
-        GameManager.GameState!.ChangeState(GameSpecificGameSceneFSMState.Game);
         var fields = GameManager.CustomPanels!.GamePanel.Fields;
         foreach (var frame in Until("the match rules", () => fields.BtnStartGame is { IsActiveAndEnabled: true }, ServerFrames))
             yield return frame;
@@ -141,9 +127,9 @@ public sealed partial class ScreenTour : IFrameScript
     }
 
     /// <summary>Clicks where the button is drawn, through the same pointer routing the mouse uses.</summary>
-    void Tap(Button button)
+    void Tap(Selectable widget)
     {
-        if (button.SceneObject.RectTransform is { } rect)
+        if (widget.SceneObject.RectTransform is { } rect)
             engine.Input.Tap(rect.WorldRect.Center);
     }
 

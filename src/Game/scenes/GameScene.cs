@@ -66,6 +66,8 @@ public static class GameScene
         panels.WheelRewardsPanel = WheelRewardsPanelLayout.Build(layer);
         panels.DailyQuestsPanel = DailyQuestsPanelLayout.Build(layer);
         panels.NextComingHeroPanel = NextComingHeroPanelLayout.Build(layer);
+        panels.NextComingHeroPanel.charactersContainersPrefabs = panels.GamePanel.charactersContainersPrefabs;
+        panels.NextComingHeroPanel.BuildFields();
         panels.RateThisAppPanel = RateThisAppPanelLayout.Build(layer);
         panels.TopMenuPanel = TopMenuPanelLayout.Build(layer);
         panels.BottomMenuPanel = BottomMenuPanelLayout.Build(layer);
@@ -87,6 +89,7 @@ public static class GameScene
         AudioManager audio = AudioManagerSetup.AddTo(root(nameof(AudioManager)));
         CardsManager cards = Service<CardsManager>();
         ListElementsManager listElements = Service<ListElementsManager>();
+        listElements.levelElementPrefab = LevelSelectionPanelLayout.LevelRow();
         MediationAdsManager mediationAds = Service<MediationAdsManager>();
 
         GameManager registry = root(nameof(GameManager)).AddComponent<GameManager>();

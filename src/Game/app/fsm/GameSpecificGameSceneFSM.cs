@@ -28,6 +28,8 @@ public sealed class GameSpecificGameSceneFSM : BaseFSM<GameSpecificGameSceneFSMS
     protected override void Awake()
     {
         m_Fsm = new StateMachine<GameSpecificGameSceneFSMState>(GameSpecificGameSceneFSMState.None);
+        // One line per screen, so a player's log shows the way they went.
+        m_Fsm.Entered += state => Engine.Platform.Log.Log(Inkbrawl.Engine.LogLevel.Info, $"screen: {state}");
         RegisterHandlers();
         gameManager.Init(panelsManager.CustomPanels, m_Fsm);
     }

@@ -75,6 +75,7 @@ public sealed class SetupManager : Component
     private System.Collections.IEnumerator FinishLoading()
     {
         Panel.UpdateLoaderBar(UISetupPanel.LoadingBarPercentage.partNine);
+        LevelPortraits.Warm(Store, GameManager.ScriptableObjectHeroes);
         yield return new WaitForSeconds(HomeDelaySeconds);
         GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
     }

@@ -152,10 +152,10 @@ public class LoginFlowTests
         harness.Preferences.Save();
 
         harness.Restart();
-        harness.RunFor(2);
+        // the refusal comes back on the server's thread, however few frames that takes
+        harness.WaitFor(() => harness.Panels.SetupPanel.btnRetryLoading.SceneObject.ActiveInHierarchy);
 
         Assert.Equal(GameSpecificGameSceneFSMState.Setup, harness.State);
-        Assert.True(harness.Panels.SetupPanel.btnRetryLoading.SceneObject.ActiveInHierarchy);
         Assert.NotEmpty(server.Requests);
     }
 

@@ -68,6 +68,8 @@ public sealed class NextComingHeroManager : Component
         if (containerPrefab is null || Panel.Fields.NextHeroArea is not { } area)
             return;
         var container = containerPrefab.Instantiate(area);
+        // a picture the server publishes for the teaser takes the figure's place once it has arrived
+        MediaPicture.ShowIn(area, container, Session.GetNextComingHero().GetNextComingHeroPicture());
         nextHeroAnimator?.ShowHero(nextComingHero.Id, container, AnimationDirection.East, true, nextComingHero.Skins.Spell, GameManager.ScriptableObjectHeroes);
     }
 }

@@ -16,8 +16,6 @@ public sealed partial class ScreenTour : IFrameScript
     static readonly GameSpecificGameSceneFSMState[] MenuScreens =
     [
         GameSpecificGameSceneFSMState.LevelSelection,
-        GameSpecificGameSceneFSMState.Catalog,
-        GameSpecificGameSceneFSMState.Shop,
         GameSpecificGameSceneFSMState.Settings,
         GameSpecificGameSceneFSMState.DailyRewards,
         GameSpecificGameSceneFSMState.WheelRewards,
@@ -93,6 +91,8 @@ public sealed partial class ScreenTour : IFrameScript
         }
 
         foreach (var frame in PlayFirstLevel())
+            yield return frame;
+        foreach (var frame in Heroes())
             yield return frame;
     }
 

@@ -62,6 +62,9 @@ internal sealed class OnlineGame : IDisposable
     /// <summary>Requests this picks are dropped without an answer, as by a server that has stopped answering.</summary>
     public Func<LoopbackRequest, bool>? DropWhen { get; set; }
 
+    /// <summary>Requests this picks get the given reply instead of reaching the server, as from a server that refuses or fails.</summary>
+    public Func<LoopbackRequest, LoopbackReply?>? AnswerWhen { get; set; }
+
     public GameSpecificGameSceneFSMState State => Harness.State;
 
     public UILoginPanel Login => Harness.Panels.LoginPanel;
@@ -77,6 +80,8 @@ internal sealed class OnlineGame : IDisposable
     {
         if (DropWhen?.Invoke(request) == true)
             return LoopbackReply.Silence;
+        if (AnswerWhen?.Invoke(request) is { } reply)
+            return reply;
         using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.BaseAddress, request.Path.TrimStart('/')))
         {
             Content = new StringContent(request.Body, System.Text.Encoding.UTF8, "application/json"),

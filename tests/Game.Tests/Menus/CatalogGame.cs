@@ -63,13 +63,19 @@ internal sealed class CatalogGame : IDisposable
     public static ShopCard Pack(string itemId) =>
         Cards.GetShopCards(CustomEnums.Cards.Gems).Concat(Cards.GetShopCards(CustomEnums.Cards.Coins)).Single(c => c.Id == itemId);
 
-    /// <summary>Scrolls the card into the middle of its scroll view, then clicks it.</summary>
-    public void ClickInView(ScrollView view, Button button)
+    /// <summary>Scrolls the scroll view so the button sits in its middle.</summary>
+    public void ScrollTo(ScrollView view, Button button)
     {
         var viewport = view.SceneObject.RectTransform!.WorldRect;
         var target = button.SceneObject.RectTransform!.WorldRect;
         view.Offset += new Vector2(0f, target.Center.Y - viewport.Center.Y);
         Harness.Tick();
+    }
+
+    /// <summary>Scrolls the card into the middle of its scroll view, then clicks it.</summary>
+    public void ClickInView(ScrollView view, Button button)
+    {
+        ScrollTo(view, button);
         Harness.Click(button);
     }
 

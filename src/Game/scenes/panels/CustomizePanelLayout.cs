@@ -127,7 +127,7 @@ public static class CustomizePanelLayout
         UiBuilder.AddImage(well, CustomizePanelArt.Well(size)).RaycastTarget = false;
         var widgets = new TalentWidgets
         {
-            Name = Text(well, $"{talent}Name", new Vector2(22f, 8f), new Vector2(300f, 40f), 30f, Ink, bold: true),
+            Name = Text(well, $"{talent}Name", new Vector2(22f, 8f), new Vector2(290f, 40f), 30f, Ink, bold: true),
             Level = Text(well, $"{talent}Level", new Vector2(22f, 54f), new Vector2(92f, 36f), 24f, Plum),
             LevelValue = Text(well, $"{talent}LevelValue", new Vector2(114f, 54f), new Vector2(74f, 36f), 26f, Ink, bold: true),
             Bonus = Text(well, $"{talent}Bonus", new Vector2(196f, 54f), new Vector2(80f, 36f), 24f, Plum),

@@ -89,6 +89,7 @@ public static class GameScene
         CardsManager cards = Service<CardsManager>();
         HeroCardLayout.Fill(cards);
         ShopCardLayout.Fill(cards);
+        Art.HeroArt.DrawAheadInBackground();
         ListElementsManager listElements = Service<ListElementsManager>();
         MediationAdsManager mediationAds = Service<MediationAdsManager>();
 

@@ -4,7 +4,10 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Bench.FrameCost;
 
-/// <summary>One screen to measure: the real game scene at home or in a match (with a server of its own), the match screen's effects at their busiest, or the synthetic screen.</summary>
+/// <summary>
+/// One screen to measure: the real game scene at home, in the heroes catalog or in a match (with a server of its
+/// own), the match screen's effects at their busiest, or the synthetic screen.
+/// </summary>
 /// <remarks>Everything runs on the calling thread, which owns the window's GL context; server calls are waited for.</remarks>
 public sealed class SceneUnderTest : IDisposable
 {
@@ -27,11 +30,25 @@ public sealed class SceneUnderTest : IDisposable
         this.dataDirectory = dataDirectory;
     }
 
-    public static readonly string[] Names = ["home", "match", "spells", "synthetic", "services"];
+    // The catalog opens once cold, goes back home, and opens again as the first measured frame.
+    const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
+    const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
+
+    public static readonly string[] Names = ["home", "catalog", "match", "spells", "synthetic", "services"];
 
     public string Description { get; }
 
     public bool Taps { get; private init; }
+
+    public bool OpensCatalog { get; private init; }
+
+    /// <summary>What the frame opens, when it opens a screen; such a frame is reported on its own.</summary>
+    public string? OpeningAt(int frame) => !OpensCatalog ? null : frame switch
+    {
+        ColdOpeningFrame => "first opening of the catalog (code not yet run)",
+        FrameCostRun.WarmupFrames => "opening the catalog again",
+        _ => null,
+    };
 
     public static SceneUnderTest Start(GameEngine engine, string name)
     {
@@ -52,7 +69,9 @@ public sealed class SceneUnderTest : IDisposable
         var match = name == "match";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
-        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match };
+        if (name == "catalog")
+            reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
+        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match, OpensCatalog = name == "catalog" };
     }
 
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>
@@ -60,6 +79,10 @@ public sealed class SceneUnderTest : IDisposable
     public void BeforeTick(int frame)
     {
         spells?.BeforeTick(frame);
+        if (OpeningAt(frame) is not null)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        else if (OpensCatalog && frame == BackHomeFrame)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
         var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch
@@ -81,6 +104,8 @@ public sealed class SceneUnderTest : IDisposable
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         dataDirectory?.Delete(recursive: true);
     }
+
+    static int CardCount() => GameManager.SessionDataManager.GetEmbCatalog().Count + GameManager.SessionDataManager.GetSwdCatalog().Count;
 
     static UIGamePanel.PublicFields? Panel(GameEngine engine) => engine.FindObjectOfType<UIGamePanel>(includeInactive: true)?.Fields;
 

@@ -15,8 +15,6 @@ public sealed partial class ScreenTour : IFrameScript
 
     static readonly GameSpecificGameSceneFSMState[] MenuScreens =
     [
-        GameSpecificGameSceneFSMState.Catalog,
-        GameSpecificGameSceneFSMState.Shop,
         GameSpecificGameSceneFSMState.DailyRewards,
         GameSpecificGameSceneFSMState.WheelRewards,
         GameSpecificGameSceneFSMState.DailyQuests,
@@ -90,6 +88,9 @@ public sealed partial class ScreenTour : IFrameScript
             foreach (var frame in Settle(null))
                 yield return frame;
         }
+
+        foreach (var frame in Heroes())
+            yield return frame;
     }
 
     /// <summary>Plays the match just entered to its end with right taps.</summary>

@@ -60,6 +60,7 @@ public static class GameScene
         panels.GamePanel = GamePanelLayout.Build(layer);
         panels.CatalogPanel = CatalogPanelLayout.Build(layer);
         panels.CustomizePanel = CustomizePanelLayout.Build(layer);
+        panels.CatalogPanel.customizePanel = panels.CustomizePanel;
         panels.ShopPanel = ShopPanelLayout.Build(layer);
         panels.SettingsPanel = SettingsPanelLayout.Build(layer);
         panels.DailyRewardsPanel = DailyRewardsPanelLayout.Build(layer);
@@ -88,6 +89,9 @@ public static class GameScene
         AnalyticsManager analytics = Service<AnalyticsManager>();
         AudioManager audio = AudioManagerSetup.AddTo(root(nameof(AudioManager)));
         CardsManager cards = Service<CardsManager>();
+        HeroCardLayout.Fill(cards);
+        ShopCardLayout.Fill(cards);
+        Art.HeroArt.DrawAheadInBackground();
         ListElementsManager listElements = Service<ListElementsManager>();
         listElements.levelElementPrefab = LevelSelectionPanelLayout.LevelRow();
         MediationAdsManager mediationAds = Service<MediationAdsManager>();

@@ -88,8 +88,15 @@ public class CatalogWindowTests
             foreach (var frame in Until("Home after \"Login as guest\"", () => State == S.Home, () => mouse.Click(GameManager.CustomPanels.LoginPanel.btnLoginAsGuest)))
                 yield return frame;
 
-            // The hub's bottom bar gets the Heroes button that leads here; until then Home opens the catalog directly.
-            GameManager.GameState!.ChangeState(S.Catalog);
+            // The coming hero's teaser greets a new player on Home: closed first, then the bottom bar's Heroes button.
+            foreach (var frame in Until("the catalog from the bottom bar", () => State == S.Catalog, () =>
+                     {
+                         if (State == S.NextComingHero)
+                             mouse.Click(GameManager.CustomPanels.NextComingHeroPanel.btnClose);
+                         else if (State == S.Home)
+                             mouse.Click(GameManager.CustomPanels.BottomMenuPanel.btnCatalog);
+                     }))
+                yield return frame;
             var catalog = GameManager.CustomPanels.CatalogPanel;
             var other = GameManager.CardsManager.GetHeroCards(CustomEnums.Cards.Emberfall).First(c => !c.Hero.IsBought);
             foreach (var frame in Until($"{other.Hero.Name} selected", () => catalog.selectedHeroInfo.HeroName.Text == other.Hero.Name, () => mouse.Click(other.SelectCardButton!)))

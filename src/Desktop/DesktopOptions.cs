@@ -1,3 +1,5 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -15,6 +17,7 @@ public sealed record DesktopOptions
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
           --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
+          --ads SETTINGS            how the simulated ad network behaves, e.g. fill=0.8,delay=0.3-1.2,show-fail=0.1,countdown=5,offline
           --help                    show this text
         """;
 
@@ -25,6 +28,7 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public int? Frames { get; init; }
     public string? TourDirectory { get; init; }
+    public SimulatedAdNetworkSettings Ads { get; init; } = new();
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -57,7 +61,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--ads"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -108,6 +112,9 @@ public sealed record DesktopOptions
                 return null;
             case "--tour":
                 return options with { TourDirectory = value };
+            case "--ads":
+                var ads = SimulatedAdNetworkSettings.Parse(value, out error);
+                return ads is null ? null : options with { Ads = ads };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

@@ -50,7 +50,7 @@ public sealed partial class GoogleMobileAd : Singleton<GoogleMobileAd>
 
         if (m_Network is null)
         {
-            LogManager.LogWarning(this, LogContexts.App, "This platform has no ad network: no ad will ever be ready.");
+            LogManager.Log(this, LogContexts.App, "This platform has no ad network: no ad will ever be ready.");
             i_Callback?.Invoke(null);
             return;
         }

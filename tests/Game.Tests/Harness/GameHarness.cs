@@ -231,7 +231,8 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
             new HeadlessApplicationShell(),
             new MemoryAnalyticsSink(),
             log,
-            options.WallClock);
+            options.WallClock,
+            options.AdNetwork);
         var engine = new GameEngine(platform);
         GameEntry.Start(engine, new GameStartOptions(options.ServerAddress, IniFile: options.IniFile, ResourceDirectory: options.ResourceDirectory));
         return engine;

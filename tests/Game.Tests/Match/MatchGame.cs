@@ -22,9 +22,9 @@ internal sealed class MatchGame : IAsyncDisposable
     public double Time => Harness.Engine.Time.Time;
 
     /// <summary>A new player at home, then the match of the level (index from 0) with its rules modal open.</summary>
-    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0)
+    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0, HarnessOptions? options = null)
     {
-        var game = new MatchGame(await GameHarness.StartWithServerAsync());
+        var game = new MatchGame(await GameHarness.StartWithServerAsync(options));
         var harness = game.Harness;
         harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
         harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);

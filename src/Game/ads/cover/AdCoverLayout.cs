@@ -11,6 +11,7 @@ public static class AdCoverLayout
 {
     public static readonly Vector2 Surface = new(720f, 1280f);
     public static readonly Vector2 CardSize = new(390f, 520f);
+    private const float RingSize = 130f;
 
     public static AdCoverScreen Build(SceneObject root)
     {
@@ -45,20 +46,21 @@ public static class AdCoverLayout
         screen.imgHeroCard.PreserveAspect = true;
         screen.imgHeroCard.RaycastTarget = false;
 
-        screen.lblTagline = Text(cover, "LblTagline", new Vector2(0.5f, 0f), new Vector2(620f, 70f), new Vector2(0f, 905f), 36f, InkPalette.Sunlight);
+        screen.lblTagline = Text(cover, "LblTagline", new Vector2(0.5f, 0f), new Vector2(620f, 60f), new Vector2(0f, 892f), 36f, InkPalette.Sunlight);
 
-        var countdown = UiBuilder.Placed(cover, "Countdown", new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -260f));
+        // The ring and the close button share one slot: the button shows once the ring has run out.
+        var countdown = UiBuilder.Placed(cover, "Countdown", new Vector2(0.5f, 1f), new Vector2(RingSize, RingSize), new Vector2(0f, -150f));
         screen.countdown = countdown;
-        UiBuilder.AddImage(countdown, AdCoverArt.RingWell(150f)).RaycastTarget = false;
+        UiBuilder.AddImage(countdown, AdCoverArt.RingWell(RingSize)).RaycastTarget = false;
         var ring = UiBuilder.Stretched(countdown, "Ring");
-        screen.imgRing = UiBuilder.AddImage(ring, AdCoverArt.Ring(150f));
+        screen.imgRing = UiBuilder.AddImage(ring, AdCoverArt.Ring(RingSize));
         screen.imgRing.FillMethod = FillMethod.Radial360;
         screen.imgRing.RaycastTarget = false;
-        screen.lblSeconds = UiBuilder.AddLabel(UiBuilder.Stretched(countdown, "LblSeconds"), "", 60f, InkPalette.Paper, bold: true);
+        screen.lblSeconds = UiBuilder.AddLabel(UiBuilder.Stretched(countdown, "LblSeconds"), "", 54f, InkPalette.Paper, bold: true);
 
-        screen.lblStatus = Text(cover, "LblStatus", new Vector2(0.5f, 1f), new Vector2(640f, 64f), new Vector2(0f, -150f), 34f, InkPalette.Paper);
+        screen.lblStatus = Text(cover, "LblStatus", new Vector2(0.5f, 1f), new Vector2(640f, 60f), new Vector2(0f, -66f), 34f, InkPalette.Paper);
 
-        var (button, label, _) = LoginPanelArt.CaptionedButton(cover, "BtnClose", new Vector2(0.5f, 1f), new Vector2(420f, 112f), new Vector2(0f, -80f),
+        var (button, label, _) = LoginPanelArt.CaptionedButton(cover, "BtnClose", new Vector2(0.5f, 1f), new Vector2(420f, 112f), new Vector2(0f, -159f),
             InkPalette.GreenGloss, 44f);
         screen.btnClose = button;
         screen.lblClose = label;

@@ -42,12 +42,13 @@ public sealed class Platform
     public IAdNetwork? Ads { get; }
 
     /// <summary>An in-memory platform: memory preferences and credentials, a fixed device, recorded requests, events and log.</summary>
-    public static Platform Headless(string language = "en", TimeProvider? wallClock = null) => new(
+    public static Platform Headless(string language = "en", TimeProvider? wallClock = null, IAdNetwork? ads = null) => new(
         new MemoryPreferenceStore(),
         new MemoryCredentialStore(),
         DeviceInfo.Headless(language),
         new HeadlessApplicationShell(),
         new MemoryAnalyticsSink(),
         new MemoryLogSink(),
-        wallClock);
+        wallClock,
+        ads);
 }

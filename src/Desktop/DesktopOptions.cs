@@ -1,3 +1,5 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -17,6 +19,7 @@ public sealed record DesktopOptions
           --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
           --record-audio FILE       write what the game mixes to FILE, a WAV file
           --sound-check FILE        play effects and music at stepped group volumes, record them to FILE (WAV), then exit
+          --ads SETTINGS            how the simulated ad network behaves, e.g. fill=0.8,delay=0.3-1.2,show-fail=0.1,countdown=5,offline
           --help                    show this text
         """;
 
@@ -29,6 +32,7 @@ public sealed record DesktopOptions
     public string? TourDirectory { get; init; }
     public string? RecordAudioFile { get; init; }
     public string? SoundCheckFile { get; init; }
+    public SimulatedAdNetworkSettings Ads { get; init; } = new();
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -64,7 +68,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check" or "--ads"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -127,6 +131,9 @@ public sealed record DesktopOptions
                     return null;
                 }
                 return name == "--record-audio" ? options with { RecordAudioFile = value } : options with { SoundCheckFile = value };
+            case "--ads":
+                var ads = SimulatedAdNetworkSettings.Parse(value, out error);
+                return ads is null ? null : options with { Ads = ads };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

@@ -97,6 +97,8 @@ public sealed partial class ScreenTour : IFrameScript
 
         foreach (var frame in PlayFirstLevel())
             yield return frame;
+        foreach (var frame in WatchAdForExtraCoins())
+            yield return frame;
     }
 
     IEnumerable<string?> PlayFirstLevel()

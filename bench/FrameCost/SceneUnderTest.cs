@@ -27,7 +27,7 @@ public sealed class SceneUnderTest : IDisposable
         this.dataDirectory = dataDirectory;
     }
 
-    public static readonly string[] Names = ["home", "match", "match-ads", "spells", "synthetic"];
+    public static readonly string[] Names = ["home", "match", "match-ads", "spells", "synthetic", "services"];
 
     /// <summary>
     /// The ad network of the scene: for "match-ads" one whose every load fails after a few milliseconds and is retried at
@@ -46,6 +46,11 @@ public sealed class SceneUnderTest : IDisposable
         {
             SyntheticScene.Build(engine);
             return new SceneUnderTest(engine, "synthetic match screen");
+        }
+        if (name == "services")
+        {
+            ServicesScene.Build(engine);
+            return new SceneUnderTest(engine, "framework services idle: effect pool full (64 ended, 64 playing), managed sources, snapshot, URL cache and a downloaded picture");
         }
         if (name == "spells")
             return new SceneUnderTest(engine, "match screen casting every spell, no server") { spells = SpellScene.Build(engine) };

@@ -53,7 +53,7 @@ public static class DesktopApp
         using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell, options.Ads), new FontTextMeasurer(fonts));
-        using var audio = AudioOutput.Open(engine.Audio, log.Warning);
+        using var audio = AudioOutput.Open(engine.Audio, log.Warning, options.RecordingFile);
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);
         var script = Script(options, engine);
@@ -70,6 +70,8 @@ public static class DesktopApp
     {
         if (options.TourDirectory is { } tour)
             return new ScreenTour(engine, tour);
+        if (options.SoundCheckFile is not null)
+            return new SoundCheckScript(engine);
         return options.FrameLimit is { } frames ? new FrameLimitScript(frames, options.ScreenshotFile) : null;
     }
 

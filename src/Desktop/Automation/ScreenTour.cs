@@ -73,6 +73,9 @@ public sealed partial class ScreenTour : IFrameScript
         foreach (var frame in Settle(null))
             yield return frame;
 
+        foreach (var frame in FailedLogin(login))
+            yield return frame;
+
         Tap(login.btnLoginAsGuest);
         foreach (var frame in Until("the setup screen", () => State == GameSpecificGameSceneFSMState.Setup, ServerFrames))
             yield return frame;
@@ -127,6 +130,8 @@ public sealed partial class ScreenTour : IFrameScript
                 yield return frame;
         }
         foreach (var frame in Settle("match-end"))
+            yield return frame;
+        foreach (var frame in AskForVideoOnVictory(fields))
             yield return frame;
     }
 

@@ -48,6 +48,13 @@ internal sealed class MeshBuilder
         vertices.Add(new MeshVertex(c, paint.At(c)));
     }
 
+    public void ShadedTriangle(MeshVertex a, MeshVertex b, MeshVertex c)
+    {
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+    }
+
     // Radial paints fan out from a middle vertex so their centre colour shows; other paints are linear, so a fan from
     // the first corner is exact with two triangles fewer.
     public void FillConvex(IReadOnlyList<Vector2> path, Paint paint, Vector2? center = null)

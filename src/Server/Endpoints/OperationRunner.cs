@@ -1,6 +1,9 @@
+using System.Diagnostics;
 using System.Text.Json;
+using Inkbrawl.Server.Monitoring;
 using Inkbrawl.Server.Protocol;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 
 namespace Inkbrawl.Server.Endpoints;
@@ -15,6 +18,8 @@ public sealed class OperationRunner(ILogger log)
     public async Task RunAsync(HttpContext http, Func<ArgumentReader, CancellationToken, Task<object>> operation)
     {
         var ct = http.RequestAborted;
+        var started = Stopwatch.GetTimestamp();
+        var code = 200;
         try
         {
             using var body = await RequestBody.ReadAsync(http.Request, ct);
@@ -23,6 +28,9 @@ public sealed class OperationRunner(ILogger log)
         }
         catch (ApiException refusal)
         {
+            code = refusal.Error.Code;
+            if (refusal.Error == ApiError.InvalidParams)
+                log.LogInformation("{Path} refused: {Message}", http.Request.Path.Value, refusal.Message);
             await Envelope.WriteErrorAsync(http.Response, refusal);
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)
@@ -31,8 +39,14 @@ public sealed class OperationRunner(ILogger log)
         }
         catch (Exception e)
         {
+            code = ApiError.InternalError.Code;
             log.LogError(e, "{Path} failed", http.Request.Path.Value);
             await Envelope.WriteErrorAsync(http.Response, new ApiException(ApiError.InternalError, "The server failed to handle the request; nothing was changed."));
+        }
+        finally
+        {
+            // the route's pattern, not the path, so unknown operations share one series
+            ServerMetrics.OperationFinished((http.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "", code, started);
         }
     }
 

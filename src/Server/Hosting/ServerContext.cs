@@ -15,7 +15,7 @@ public sealed class ServerContext : IAsyncDisposable
         Options = options;
         Database = database;
         Accounts = new AccountService(database, new PasswordHasher(options.PasswordIterations), options.Clock);
-        Sessions = new SessionService(database, options.Clock, options.SessionLifetime);
+        Sessions = new SessionService(database, options.Clock, options.SessionLifetime, options.TitleId);
         RateLimiter = new PlayerRateLimiter(options.Clock, options.PlayerCallsPerSecond, options.PlayerCallBurst);
         Analytics = new AnalyticsStore(database, options.Clock);
         Apple = new AppleTokenVerifier(options.AppleKeys, options.AppleAudience, options.Clock);

@@ -87,7 +87,15 @@ public class LoginFlowTests
         harness.RunFor(1);
         Assert.Empty(server.Requests);
 
+        // Closing the window returns to the form as it was, the password to type again.
         harness.Click(login.loginErrorModal.modalLoginError.bntClose!);
+        Assert.Null(login.ErrorShown());
+        Assert.True(login.registerModal.SceneObject.ActiveInHierarchy);
+        Assert.True(login.registerModal.btnRegisterUser.SceneObject.ActiveInHierarchy);
+        Assert.Equal("abc", login.registerModal.inputEmail.Field.Text);
+        Assert.Equal("", login.registerModal.inputPassword.Field.Text);
+        harness.TypeInto(login.registerModal.inputPassword.Field, "whatever2");
+        harness.Click(login.registerModal.modalRegister.bntClose!);
         Assert.True(login.OptionsShown());
     }
 
@@ -105,6 +113,11 @@ public class LoginFlowTests
         Assert.Equal("Error\nEmail already associated to another user\n", login.ErrorShown());
         Assert.True(login.btnLoginAsGuest.Interactable && login.registerModal.btnRegisterUser.Interactable);
         Assert.False(game.Harness.Panels.LoadingPanel.SceneObject.ActiveInHierarchy);
+
+        game.Harness.Click(login.loginErrorModal.modalLoginError.bntClose!);
+        Assert.Equal("bob@example.com", login.registerModal.inputEmail.Field.Text);
+        Assert.Equal("", login.registerModal.inputPassword.Field.Text);
+        Assert.True(login.registerModal.inputPassword.Field.IsFocused);
     }
 
     [Fact]

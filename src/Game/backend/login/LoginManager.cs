@@ -126,7 +126,7 @@ public sealed class LoginManager : Component
         ShowLoginOptionsPanel();
     }
 
-    public void CloseError() => Panel.HideModalPanels();
+    public void CloseError() => Panel.CloseErrorPanel();
 
     private void BeginLogin()
     {

@@ -16,13 +16,17 @@ public sealed partial class ScreenTour
         var modal = GameManager.CustomPanels!.GamePanel.gameFinishedModal;
         var button = modal.btnWatchAdsForMoreCoins;
         var ads = GameManager.MediationAdsManager;
-        foreach (var frame in Until("a won match with a rewarded ad ready",
-                     () => button is { IsActiveAndEnabled: true, Interactable: true } && ads.IsRewardedVideoReady(CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon), AdFrames))
+        if (engine.FindObjectOfType<AdCoverScreen>() is not { } cover)
+            yield break;
+        // The victory steps' tap may have met an ad that finished loading that very frame: then it is already showing.
+        foreach (var frame in Until("a won match with a rewarded ad ready", () => cover.current is not null
+                     || (button is { IsActiveAndEnabled: true, Interactable: true } && ads.IsRewardedVideoReady(CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon)), AdFrames))
             yield return frame;
-        if (engine.FindObjectOfType<AdCoverScreen>() is not { } cover || !button.IsActiveAndEnabled)
+        if (!button.IsActiveAndEnabled)
             yield break;
 
-        Tap(button);
+        if (cover.current is null)
+            Tap(button);
         foreach (var frame in Until("the ad covering the window", () => cover.current is not null, AdFrames))
             yield return frame;
         foreach (var frame in Settle("ad-countdown"))

@@ -146,7 +146,7 @@ public sealed class ExtraCoinsAfterAdTests
         harness.WaitFor(() => MatchGame.Shown(modal) && modal.btnWatchAdsForMoreCoins.Interactable);
         int coins = Session.GetUserCoins();
         harness.Click(modal.btnWatchAdsForMoreCoins);
-        Assert.NotNull(game.Panel.modalArea.FindChild(CustomEnums.RewardTypeId.AdNotReady));
+        Assert.NotNull(modal.adNotReadyArea.FindChild(CustomEnums.RewardTypeId.AdNotReady));
         Assert.False(Cover(game).cover.ActiveInHierarchy);
         harness.Tick(10);
         Assert.Equal(coins, Session.GetUserCoins());

@@ -19,10 +19,11 @@ public sealed partial class ScreenTour
         if (engine.FindObjectOfType<AdCoverScreen>() is not { } cover)
             yield break;
         // The victory steps' tap may have met an ad that finished loading that very frame: then it is already showing.
-        foreach (var frame in Until("a won match with a rewarded ad ready", () => cover.current is not null
-                     || (button is { IsActiveAndEnabled: true, Interactable: true } && ads.IsRewardedVideoReady(CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon)), AdFrames))
+        bool ReadyOrShowing() => cover.current is not null
+            || (button is { IsActiveAndEnabled: true, Interactable: true } && ads.IsRewardedVideoReady(CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon));
+        foreach (var frame in Until("a won match with a rewarded ad ready", ReadyOrShowing, AdFrames))
             yield return frame;
-        if (!button.IsActiveAndEnabled)
+        if (!ReadyOrShowing())
             yield break;
 
         if (cover.current is null)

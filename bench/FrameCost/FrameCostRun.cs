@@ -22,12 +22,16 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
 
     public void Measure(string sceneName, string? screenshot)
     {
-        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
+        var ads = SceneUnderTest.AdNetworkFor(sceneName);
+        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(ads: ads), new FontTextMeasurer(fonts));
         using var scene = SceneUnderTest.Start(engine, sceneName);
         var drawList = new DrawList();
         using var renderer = new DrawListRenderer(fonts);
+        var loadsBefore = 0;
         for (var frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
+            if (frame == WarmupFrames)
+                loadsBefore = ads?.LoadsStarted ?? 0;
             var opening = scene.OpeningAt(frame);
             var (beforeMs, beforeBytes) = Time(() => scene.BeforeTick(frame));
             var record = frame >= WarmupFrames;
@@ -65,6 +69,8 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
         Console.WriteLine($"{scene.Description}: {drawList.Commands.Length} draw commands, {drawList.Vertices.Length} vertices in the last frame");
         foreach (var line in openings)
             Console.WriteLine(line);
+        if (ads is not null)
+            Console.WriteLine($"ad loads started on background threads while measured: {ads.LoadsStarted - loadsBefore}, every one failed and retried");
         foreach (var figures in new[] { tick, walk, issue, drawn, driver })
             Console.WriteLine(figures.Report());
     }

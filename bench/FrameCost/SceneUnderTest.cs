@@ -34,7 +34,14 @@ public sealed class SceneUnderTest : IDisposable
     const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
     const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
 
-    public static readonly string[] Names = ["home", "catalog", "match", "spells", "synthetic", "services"];
+    public static readonly string[] Names = ["home", "catalog", "match", "match-ads", "spells", "synthetic", "services"];
+
+    /// <summary>
+    /// The ad network of the scene: for "match-ads" one whose every load fails after a few milliseconds and is retried at
+    /// once, so loads are always in flight and their notices keep coming through the dispatcher; none otherwise.
+    /// </summary>
+    public static SimulatedAdNetwork? AdNetworkFor(string name) =>
+        name == "match-ads" ? new SimulatedAdNetwork(new SimulatedAdNetworkSettings { MinLoadSeconds = 0.002, MaxLoadSeconds = 0.01, FillRate = 0, Seed = 7 }) : null;
 
     public string Description { get; }
 
@@ -66,7 +73,7 @@ public sealed class SceneUnderTest : IDisposable
             return new SceneUnderTest(engine, "match screen casting every spell, no server") { spells = SpellScene.Build(engine) };
         var dataDirectory = Directory.CreateTempSubdirectory("inkbrawl-framecost-");
         var server = EmbeddedServerHost.StartAsync(dataDirectory.FullName).GetAwaiter().GetResult();
-        var match = name == "match";
+        var match = name is "match" or "match-ads";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
         if (name == "catalog")

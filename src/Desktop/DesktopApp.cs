@@ -55,7 +55,7 @@ public static class DesktopApp
         using var window = GameWindow.Open("Inkbrawl", log.Warning);
         using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
-        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
+        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell, options.Ads), new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning, options.RecordingFile);
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);

@@ -1,3 +1,5 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -18,6 +20,7 @@ public sealed record DesktopOptions
           --record-audio FILE       write what the game mixes to FILE, a WAV file
           --sound-check FILE        play effects and music at stepped group volumes, record them to FILE (WAV), then exit
           --stats FILE              write frames per second and CPU per frame to FILE every two seconds (F3 shows them)
+          --ads SETTINGS            how the simulated ad network behaves, e.g. fill=0.8,delay=0.3-1.2,show-fail=0.1,countdown=5,offline
           --help                    show this text
         """;
 
@@ -31,6 +34,7 @@ public sealed record DesktopOptions
     public string? RecordAudioFile { get; init; }
     public string? SoundCheckFile { get; init; }
     public string? StatsFile { get; init; }
+    public SimulatedAdNetworkSettings Ads { get; init; } = new();
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -66,7 +70,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check" or "--stats"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check" or "--stats" or "--ads"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -131,6 +135,9 @@ public sealed record DesktopOptions
                 return name == "--record-audio" ? options with { RecordAudioFile = value } : options with { SoundCheckFile = value };
             case "--stats":
                 return options with { StatsFile = value };
+            case "--ads":
+                var ads = SimulatedAdNetworkSettings.Parse(value, out error);
+                return ads is null ? null : options with { Ads = ads };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

@@ -64,6 +64,8 @@ public sealed partial class ScreenTour
             yield return frame;
         foreach (var frame in PlayMatch())
             yield return frame;
+        foreach (var frame in WatchAdForExtraCoins())
+            yield return frame;
 
         // The first win brings the rate prompt home, half a second after arriving.
         if (GameManager.CustomPanels.GamePanel.Fields.BtnHome is { } backHome)

@@ -5,7 +5,7 @@ namespace Inkbrawl.Desktop.Platform;
 /// <summary>Builds the engine's platform services from the data folder.</summary>
 public static class DesktopPlatform
 {
-    public static Inkbrawl.Engine.Platform Create(string dataDirectory, string? languageOverride, DesktopLog log, DesktopShell shell)
+    public static Inkbrawl.Engine.Platform Create(string dataDirectory, string? languageOverride, DesktopLog log, DesktopShell shell, SimulatedAdNetworkSettings? ads = null)
     {
         var device = new DeviceInfo(
             InstallId.LoadOrCreate(Path.Combine(dataDirectory, "device-id")),
@@ -18,6 +18,7 @@ public static class DesktopPlatform
             device,
             shell,
             new JsonLinesAnalyticsSink(Path.Combine(dataDirectory, "analytics.jsonl"), log.Warning),
-            log);
+            log,
+            ads: new SimulatedAdNetwork(ads, log));
     }
 }

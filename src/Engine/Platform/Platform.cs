@@ -11,7 +11,8 @@ public sealed class Platform
         IApplicationShell shell,
         IAnalyticsSink analytics,
         ILogSink log,
-        TimeProvider? wallClock = null)
+        TimeProvider? wallClock = null,
+        IAdNetwork? ads = null)
     {
         Preferences = preferences;
         Credentials = credentials;
@@ -20,6 +21,7 @@ public sealed class Platform
         Analytics = analytics;
         Log = log;
         WallClock = wallClock ?? TimeProvider.System;
+        Ads = ads;
     }
 
     /// <summary>Persistent preferences.</summary>
@@ -36,14 +38,17 @@ public sealed class Platform
     public ILogSink Log { get; }
     /// <summary>The wall clock (UTC), for the few things that must measure real elapsed time across pauses.</summary>
     public TimeProvider WallClock { get; }
+    /// <summary>The advertising SDK, or null on a platform without one (no ad is ever ready).</summary>
+    public IAdNetwork? Ads { get; }
 
     /// <summary>An in-memory platform: memory preferences and credentials, a fixed device, recorded requests, events and log.</summary>
-    public static Platform Headless(string language = "en", TimeProvider? wallClock = null) => new(
+    public static Platform Headless(string language = "en", TimeProvider? wallClock = null, IAdNetwork? ads = null) => new(
         new MemoryPreferenceStore(),
         new MemoryCredentialStore(),
         DeviceInfo.Headless(language),
         new HeadlessApplicationShell(),
         new MemoryAnalyticsSink(),
         new MemoryLogSink(),
-        wallClock);
+        wallClock,
+        ads);
 }

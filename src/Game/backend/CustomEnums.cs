@@ -71,6 +71,7 @@ public static class CustomEnums
     {
         public static class Rewarded
         {
+            public const string GainFreeCoins = "gainFreeCoins";
             public const string GainSpinReward = "gainSpinReward";
             public const string GainExtraCoinsGameWon = "gainExtraCoinsGameWon";
         }

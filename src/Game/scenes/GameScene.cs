@@ -26,6 +26,9 @@ public static class GameScene
         SceneObject backgroundLayer = UiBuilder.Stretched(canvas, "Backgrounds");
         SceneObject panelLayer = UiBuilder.Stretched(canvas, "Panels");
 
+        // A root after the canvas, so the ad network's full-screen ads draw over every panel.
+        AdCoverLayout.Build(Root(nameof(AdCoverScreen)));
+
         SceneObject switcher = Root(nameof(PanelsManager));
         PanelsManager panelsManager = switcher.AddComponent<PanelsManager>();
         panelsManager.Backgrounds = BackgroundsLayout.Build(backgroundLayer, switcher);

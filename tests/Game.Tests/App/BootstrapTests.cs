@@ -16,7 +16,7 @@ public class BootstrapTests
         game.Tick();
         Assert.Equal("Bootstrap", game.Engine.Scenes.ActiveScene?.Name);
         Assert.Equal(
-            [nameof(GameSpecificBootstrap), nameof(IniParams), BackgroundCamera.ObjectName, nameof(ObjectPool), nameof(TextManager), nameof(ApplicationPauseManager)],
+            [nameof(GameSpecificBootstrap), nameof(IniParams), BackgroundCamera.ObjectName, nameof(ObjectPool), nameof(GoogleMobileAd), nameof(TextManager), nameof(ApplicationPauseManager)],
             RootNames(game));
         Assert.Equal(60, game.Engine.Settings.TargetFrameRate);
         Assert.Equal(0, game.Engine.Settings.VSyncCount);

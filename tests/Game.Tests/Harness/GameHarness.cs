@@ -73,20 +73,24 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// Starts a real server on a temporary SQLite file (low password work factor, quiet) and the game against it,
     /// run until the screen flow has begun.
     /// </summary>
-    public static async Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null)
+    /// <remarks>
+    /// The server is waited for on the pool, so the test goes on on the thread that boots the game: that thread stays
+    /// the game's main thread, which the ad dispatcher's owner must be.
+    /// </remarks>
+    public static Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null)
     {
         var directory = new TempDirectory();
-        GameServer started = await GameServer.StartAsync(new GameServerOptions
+        GameServer started = Task.Run(() => GameServer.StartAsync(new GameServerOptions
         {
             Database = directory.File("server.db"),
             PasswordIterations = 1_000,
             Quiet = true,
             Clock = serverClock ?? TimeProvider.System,
-        });
+        })).GetAwaiter().GetResult();
         HarnessOptions effective = (options ?? new HarnessOptions()) with { ServerAddress = started.BaseAddress };
         var harness = new GameHarness(effective, started, directory);
         harness.RunUntil(() => harness.State != GameSpecificGameSceneFSMState.None, maxFrames: 10);
-        return harness;
+        return Task.FromResult(harness);
     }
 
     public void Tick(int frames = 1)
@@ -231,7 +235,8 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
             new HeadlessApplicationShell(),
             new MemoryAnalyticsSink(),
             log,
-            options.WallClock);
+            options.WallClock,
+            options.AdNetwork);
         var engine = new GameEngine(platform);
         GameEntry.Start(engine, new GameStartOptions(options.ServerAddress, IniFile: options.IniFile, ResourceDirectory: options.ResourceDirectory));
         return engine;

@@ -1,3 +1,5 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Game.Tests.Harness;
 
 /// <summary>How a headless game run is set up.</summary>
@@ -17,6 +19,9 @@ public sealed record HarnessOptions
 
     /// <summary>The platform's wall clock (pause durations); the system clock when null.</summary>
     public TimeProvider? WallClock { get; init; }
+
+    /// <summary>The platform's ad SDK; none when null, so no ad is ever ready.</summary>
+    public IAdNetwork? AdNetwork { get; init; }
 
     /// <summary>The server the game talks to when none is started in-process.</summary>
     public Uri ServerAddress { get; init; } = new("http://127.0.0.1:9/");

@@ -22,8 +22,9 @@ internal sealed class MatchGame : IAsyncDisposable
     public double Time => Harness.Engine.Time.Time;
 
     /// <summary>A new player at home, then the match of the level (index from 0) with its rules modal open.</summary>
-    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0, TimeProvider? serverClock = null) =>
-        await EnterAsync(await GameHarness.StartWithServerAsync(serverClock: serverClock), world, levelIndex);
+    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0,
+        TimeProvider? serverClock = null, HarnessOptions? options = null) =>
+        await EnterAsync(await GameHarness.StartWithServerAsync(options, serverClock), world, levelIndex);
 
     /// <summary>The same on a harness of the caller's, whose server the game already talks to.</summary>
     public static Task<MatchGame> EnterAsync(GameHarness started, string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0)

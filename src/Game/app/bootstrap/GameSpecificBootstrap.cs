@@ -11,6 +11,7 @@ namespace Inkbrawl;
 public sealed class GameSpecificBootstrap : Component
 {
     public const string LocalizedTextsPath = "Data/Text/LocalizedTexts";
+    public const string AdConfigPath = "GoogleMobileAdConfig/GoogleMobileAdConfig";
 
     public string m_IniFile = string.Empty;
     public VSyncType m_VSyncType = VSyncType.Disabled;
@@ -50,6 +51,8 @@ public sealed class GameSpecificBootstrap : Component
         Engine.Settings.CursorVisible = m_IsCursorVisible;
         BackgroundCamera.Create(Engine);
         ObjectPool.InitializeMain();
+        // Ads load on the network's own threads; nothing here or in the loading screen waits for them.
+        GoogleMobileAd.InitializeMain(AdConfigPath, null);
         TextManager.InitializeMain();
         TextManager.LoadCSVFileMain(LocalizedTextsPath);
         TextManager.SetMainLanguageMain(GetSystemLanguageCode());

@@ -1,30 +1,23 @@
 namespace Inkbrawl;
 
 /// <summary>
-/// The match's calls into other services. Those of rewarded videos and the back-key handling stand in for operations
-/// not offered yet and are where they are to be connected; the top bar's refresh is the real one.
+/// The match's calls into other services: rewarded videos through the ad facade, the top bar's refresh, and the
+/// back-key handling, which stands in for an operation not offered yet.
 /// </summary>
 public static class MatchServiceCalls
 {
-    /// <summary>MediationAdsManager.IsRewardedVideoReady: no rewarded ad exists yet, so none is ever ready.</summary>
-    public static bool IsRewardedVideoReady(string placement) => false;
+    public static bool IsRewardedVideoReady(string placement) => GameManager.MediationAdsManager.IsRewardedVideoReady(placement);
 
-    /// <summary>MediationAdsManager.ShowRewardedVideo.</summary>
-    public static void ShowRewardedVideo(string placement)
-    {
-    }
+    public static void ShowRewardedVideo(string placement) => GameManager.MediationAdsManager.ShowRewardedVideo(placement);
 
-    /// <summary>MediationAdsManager.AttachRewardedVideoEvents: opening, reward earned, closed, failed to show; each gets the ad's name and unit id.</summary>
+    /// <summary>Opening, reward earned, closed, failed to show; each gets the ad's name and unit id.</summary>
     public static void AttachRewardedVideoEvents(
-        Action<string, string> onOpening, Action<string, string> onUserEarnedReward, Action<string, string> onClosed, Action<string, string> onFailedToShow)
-    {
-    }
+        Action<string, string> onOpening, Action<string, string> onUserEarnedReward, Action<string, string> onClosed, Action<string, string> onFailedToShow) =>
+        GameManager.MediationAdsManager.AttachRewardedVideoEvents(onOpening, onUserEarnedReward, onClosed, onFailedToShow);
 
-    /// <summary>MediationAdsManager.DetachRewardedVideoEvents.</summary>
     public static void DetachRewardedVideoEvents(
-        Action<string, string> onOpening, Action<string, string> onUserEarnedReward, Action<string, string> onClosed, Action<string, string> onFailedToShow)
-    {
-    }
+        Action<string, string> onOpening, Action<string, string> onUserEarnedReward, Action<string, string> onClosed, Action<string, string> onFailedToShow) =>
+        GameManager.MediationAdsManager.DetachRewardedVideoEvents(onOpening, onUserEarnedReward, onClosed, onFailedToShow);
 
     /// <summary>The top bar shows the store's balances.</summary>
     public static void UpdateUserCurrencies() => GameManager.TopMenu.UpdateUserCurrencies();

@@ -30,7 +30,12 @@ public sealed partial class MyGameManager
 
     private void OnRewardedAdClosedEvent(string name, string unitId)
     {
-        if (name != ExtraCoinsPlacement || !canGetReward)
+        if (name != ExtraCoinsPlacement)
+            return;
+        // Each ad earns at most one claim: a later ad closed early must not ride on this one's reward.
+        var earned = canGetReward;
+        canGetReward = false;
+        if (!earned)
             return;
         Corvane.Utils.UserInterface.SetInteractable(Fields.BtnWatchAdsForMoreCoins, false);
         GameManager.CommonMethods.Loader.ShowLoadingPanel();

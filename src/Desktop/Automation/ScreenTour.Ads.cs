@@ -1,0 +1,49 @@
+using Inkbrawl.Engine;
+
+namespace Inkbrawl.Desktop.Automation;
+
+public sealed partial class ScreenTour
+{
+    const int AdFrames = 60 * 20;
+    const int CoinsLandFrames = 60 * 3;
+
+    /// <summary>
+    /// From the victory modal: the extra-coins button, the rewarded ad covering the window while it counts down and once
+    /// earned, then the victory modal with the extra coins added.
+    /// </summary>
+    IEnumerable<string?> WatchAdForExtraCoins()
+    {
+        var modal = GameManager.CustomPanels!.GamePanel.gameFinishedModal;
+        var button = modal.btnWatchAdsForMoreCoins;
+        var ads = GameManager.MediationAdsManager;
+        if (engine.FindObjectOfType<AdCoverScreen>() is not { } cover)
+            yield break;
+        // The victory steps' tap may have met an ad that finished loading that very frame: then it is already showing.
+        bool ReadyOrShowing() => cover.current is not null
+            || (button is { IsActiveAndEnabled: true, Interactable: true } && ads.IsRewardedVideoReady(CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon));
+        foreach (var frame in Until("a won match with a rewarded ad ready", ReadyOrShowing, AdFrames))
+            yield return frame;
+        if (!ReadyOrShowing())
+            yield break;
+
+        if (cover.current is null)
+            Tap(button);
+        foreach (var frame in Until("the ad covering the window", () => cover.current is not null, AdFrames))
+            yield return frame;
+        foreach (var frame in Settle("ad-countdown"))
+            yield return frame;
+        foreach (var frame in Until("the ad's reward", () => cover.current is { IsRewardEarned: true }, AdFrames))
+            yield return frame;
+        foreach (var frame in Settle("ad-earned"))
+            yield return frame;
+
+        Tap(cover.btnClose);
+        foreach (var frame in Until("the extra coins on the victory modal", () => modal.lblGainedCoinsWithAds.SceneObject.ActiveInHierarchy, ServerFrames))
+            yield return frame;
+        // The coins fly to the top bar first; the picture is of the modal once they have landed.
+        for (var i = 0; i < CoinsLandFrames; i++)
+            yield return null;
+        foreach (var frame in Settle("victory-extra-coins"))
+            yield return frame;
+    }
+}

@@ -34,6 +34,9 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// <summary>The in-process server, when the run has one.</summary>
     public GameServer? Server => server;
 
+    /// <summary>The database file of the in-process server, for checks and set-ups the protocol does not offer.</summary>
+    public string? ServerDatabase => serverDirectory?.File("server.db");
+
     public GameEngine Engine { get; private set; }
 
     public MemoryLogSink Log => (MemoryLogSink)Engine.Platform.Log;

@@ -74,10 +74,14 @@ public static class DailyRewardsPanelLayout
         var column = UiBuilder.Stretched(body, currency);
         column.RectTransform!.AnchorMin = new Vector2(from, 0f);
         column.RectTransform.AnchorMax = new Vector2(to, 1f);
-        var iconImage = UiBuilder.AddImage(UiBuilder.Placed(column, $"Img{currency}", new Vector2(0.5f, 0f), new Vector2(70f, 70f)), icon);
+        var iconHolder = UiBuilder.Stretched(column, $"Img{currency}");
+        iconHolder.RectTransform!.AnchorMax = new Vector2(1f, 0.6f);
+        var iconImage = UiBuilder.AddImage(iconHolder, icon);
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
-        var label = UiBuilder.AddLabel(UiBuilder.Stretched(column, $"Lbl{currency}", 0f, 66f, 0f, 0f), "", 36f, InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
+        var labelHolder = UiBuilder.Stretched(column, $"Lbl{currency}");
+        labelHolder.RectTransform!.AnchorMin = new Vector2(0f, 0.56f);
+        var label = UiBuilder.AddLabel(labelHolder, "", 36f, InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
         label.Wrap = false;
         label.BestFit = true;
         return label;

@@ -1,9 +1,75 @@
+using System.Numerics;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>The widgets of the WheelRewards panel.</summary>
+/// <summary>The wheel of rewards: the wheel with a label on each sector, the pointer and hub over it, the waiting time and the spin button.</summary>
 public static class WheelRewardsPanelLayout
 {
-    public static UIWheelRewardsPanel Build(SceneObject parent) => PlaceholderPanel.Build<UIWheelRewardsPanel>(parent, "WheelRewardsPanel", "Wheel of rewards");
+    private const float WheelSize = 540f;
+    private const int Sectors = 6;
+
+    public static UIWheelRewardsPanel Build(SceneObject parent)
+    {
+        var (panel, frame) = DailyPanelFrame.Build<UIWheelRewardsPanel>(parent, "WheelRewardsPanel", InkPalette.GoldGloss);
+        var card = frame.Card;
+        var top = new Vector2(0.5f, 0f);
+        var wheelCentreY = DailyPanelFrame.ContentTop + 36f + WheelSize / 2f;
+        var wheel = UiBuilder.Placed(card, "ImgWheel", top, new Vector2(WheelSize, WheelSize), new Vector2(0f, wheelCentreY - WheelSize / 2f));
+        panel.imgWheel = UiBuilder.AddImage(wheel, DailyPanelsArt.Wheel(WheelSize));
+        panel.imgWheel.RaycastTarget = false;
+        for (var k = 0; k < Sectors; k++)
+            panel.lstWheelRewards.Add(SectorLabel(wheel, k));
+        UiBuilder.AddImage(UiBuilder.Placed(card, "Hub", top, new Vector2(110f, 110f), new Vector2(0f, wheelCentreY - 55f)), DailyPanelsArt.Hub(110f))
+            .RaycastTarget = false;
+        UiBuilder.AddImage(UiBuilder.Placed(card, "Pointer", top, new Vector2(76f, 96f), new Vector2(0f, wheelCentreY - WheelSize / 2f - 40f)),
+            DailyPanelsArt.Pointer(new Vector2(76f, 96f))).RaycastTarget = false;
+
+        var button = UiBuilder.Placed(card, "BtnObtainReward", top, new Vector2(440f, 112f), new Vector2(0f, 820f));
+        UiBuilder.AddImage(button, LoginPanelArt.Button(new Vector2(440f, 112f), InkPalette.GreenGloss));
+        panel.btnObtainReward = button.AddComponent<Button>();
+        UiBuilder.AddImage(UiBuilder.Placed(button, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(34f, -6f)), GameModalArt.VideoIcon(64f))
+            .RaycastTarget = false;
+        panel.lblObtainReward = UiBuilder.AddLabel(UiBuilder.Stretched(button, "Label", 104f, 4f, 34f, 16f), "", 44f, Color.White, TextAnchor.MiddleCenter, bold: true);
+        panel.lblObtainReward.BestFit = true;
+
+        var done = frame.Finish();
+        panel.panelArea = done.PanelArea;
+        (panel.modalWheelReward, panel.modalBackground, panel.titleBar, panel.lblTitle) =
+            (done.Frame.modalArea!, done.Frame.background!, done.Frame.titlebar!, done.Frame.title!);
+        panel.btnClose = done.Frame.bntClose!;
+        (panel.bgMissingTime, panel.ImgMissingTimeCircle, panel.lblMissingHours, panel.lblMissingMinutes) = done.Time;
+        return panel;
+    }
+
+    // Sector k + 1 sits k × 60° anticlockwise from the top, its label turned with it so it reads upright at the pointer.
+    private static WheelRewardPrefab SectorLabel(SceneObject wheel, int k)
+    {
+        var angle = (-90f - k * 60f) * MathF.PI / 180f;
+        var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * WheelSize * 0.31f;
+        var holder = UiBuilder.Placed(wheel, $"WheelReward{k + 1}", new Vector2(0.5f, 0.5f), new Vector2(150f, 130f), at);
+        holder.Transform.LocalRotation = -k * 60f;
+        var label = holder.AddComponent<WheelRewardPrefab>();
+        var icons = UiBuilder.Placed(holder, "Icons", new Vector2(0.5f, 0f), new Vector2(130f, 64f));
+        var row = icons.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.Spacing = 2f;
+        label.imgRewardCoins = Icon(icons, "ImgRewardCoins", ShopArt.Currencies[0].CurrencyImage);
+        label.imgRewardGems = Icon(icons, "ImgRewardGems", ShopArt.Currencies[1].CurrencyImage);
+        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(120f, 56f));
+        UiBuilder.AddImage(amount, DailyPanelsArt.TimePill(new Vector2(120f, 56f)), InkPalette.Night.WithAlpha(0.8f)).RaycastTarget = false;
+        label.lblReward = UiBuilder.AddLabel(amount, "", 38f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
+        label.lblReward.Wrap = false;
+        label.lblReward.BestFit = true;
+        return label;
+    }
+
+    private static Image Icon(SceneObject row, string name, Sprite? sprite)
+    {
+        var image = UiBuilder.AddImage(UiBuilder.Placed(row, name, new Vector2(0.5f, 0.5f), new Vector2(60f, 60f)), sprite);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
 }

@@ -38,9 +38,9 @@ public sealed record DailyPanelFrame(SceneObject Root, SceneObject Card, ModalBa
         var pill = UiBuilder.AddImage(UiBuilder.Stretched(holder, "BgMissingTime"), DailyPanelsArt.TimePill(size));
         var clock = UiBuilder.AddImage(UiBuilder.Placed(holder, "ImgMissingTimeCircle", new Vector2(0f, 0.5f), new Vector2(86f, 86f), new Vector2(-30f, 0f)),
             DailyPanelsArt.Clock(86f));
-        var hours = UiBuilder.AddLabel(UiBuilder.Placed(holder, "LblMissingHours", new Vector2(0.5f, 0.5f), new Vector2(90f, 56f), new Vector2(-6f, 0f)),
+        var hours = UiBuilder.AddLabel(UiBuilder.Placed(holder, "LblMissingHours", new Vector2(0.5f, 0.5f), new Vector2(90f, 56f), new Vector2(-14f, 0f)),
             "", 40f, InkPalette.Paper, TextAnchor.MiddleRight, bold: true);
-        var minutes = UiBuilder.AddLabel(UiBuilder.Placed(holder, "LblMissingMinutes", new Vector2(0.5f, 0.5f), new Vector2(100f, 56f), new Vector2(90f, 0f)),
+        var minutes = UiBuilder.AddLabel(UiBuilder.Placed(holder, "LblMissingMinutes", new Vector2(0.5f, 0.5f), new Vector2(100f, 56f), new Vector2(94f, 0f)),
             "", 40f, InkPalette.Sunlight, TextAnchor.MiddleLeft, bold: true);
         foreach (var label in new[] { hours, minutes })
         {

@@ -81,6 +81,10 @@ public static class DailyPanelsArt
         return sprite;
     }
 
+    /// <summary>The dark disc a sector's amount is written on.</summary>
+    public static Sprite AmountDisc(float size) =>
+        new Sprite("AmountDisc", size, size).Circle(new Vector2(size / 2f), size / 2f - 3f, Night.WithAlpha(0.78f), Paper.WithAlpha(0.5f), 2f);
+
     /// <summary>The hub in the middle of the wheel.</summary>
     public static Sprite Hub(float size)
     {

@@ -48,7 +48,7 @@ public static class WheelRewardsPanelLayout
     {
         var angle = (-90f - k * 60f) * MathF.PI / 180f;
         var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * WheelSize * 0.31f;
-        var holder = UiBuilder.Placed(wheel, $"WheelReward{k + 1}", new Vector2(0.5f, 0.5f), new Vector2(150f, 130f), at);
+        var holder = UiBuilder.Placed(wheel, $"WheelReward{k + 1}", new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), at);
         holder.Transform.LocalRotation = -k * 60f;
         var label = holder.AddComponent<WheelRewardPrefab>();
         var icons = UiBuilder.Placed(holder, "Icons", new Vector2(0.5f, 0f), new Vector2(130f, 64f));
@@ -57,9 +57,10 @@ public static class WheelRewardsPanelLayout
         row.Spacing = 2f;
         label.imgRewardCoins = Icon(icons, "ImgRewardCoins", ShopArt.Currencies[0].CurrencyImage);
         label.imgRewardGems = Icon(icons, "ImgRewardGems", ShopArt.Currencies[1].CurrencyImage);
-        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(120f, 56f));
-        UiBuilder.AddImage(amount, DailyPanelsArt.TimePill(new Vector2(120f, 56f)), InkPalette.Night.WithAlpha(0.8f)).RaycastTarget = false;
-        label.lblReward = UiBuilder.AddLabel(amount, "", 38f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
+        // Text stays upright while the wheel turns, so the number sits on a disc, which looks the same at every angle.
+        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(84f, 84f), new Vector2(0f, 14f));
+        UiBuilder.AddImage(amount, DailyPanelsArt.AmountDisc(84f)).RaycastTarget = false;
+        label.lblReward = UiBuilder.AddLabel(amount, "", 34f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
         label.lblReward.Wrap = false;
         label.lblReward.BestFit = true;
         return label;

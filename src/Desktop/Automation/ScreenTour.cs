@@ -19,9 +19,6 @@ public sealed partial class ScreenTour : IFrameScript
         GameSpecificGameSceneFSMState.Catalog,
         GameSpecificGameSceneFSMState.Shop,
         GameSpecificGameSceneFSMState.Settings,
-        GameSpecificGameSceneFSMState.DailyRewards,
-        GameSpecificGameSceneFSMState.WheelRewards,
-        GameSpecificGameSceneFSMState.DailyQuests,
         GameSpecificGameSceneFSMState.NextComingHero,
         GameSpecificGameSceneFSMState.RateThisApp,
     ];
@@ -93,6 +90,8 @@ public sealed partial class ScreenTour : IFrameScript
         }
 
         foreach (var frame in PlayFirstLevel())
+            yield return frame;
+        foreach (var frame in Daily())
             yield return frame;
     }
 

@@ -60,6 +60,9 @@ public static class DailyQuestsPanelLayout
 
         (row.BtnClaim, row.lblClaim, _) = LoginPanelArt.CaptionedButton(root, "BtnClaim", new Vector2(1f, 0.5f), ClaimSize, new Vector2(-12f, 4f),
             InkPalette.GreenGloss, 30f);
+        // Progress such as 500/1000 shrinks to one line rather than breaking inside the number.
+        row.lblClaim.Wrap = false;
+        row.lblClaim.BestFit = true;
         row.ImgClaimed = Picture(root, "ImgClaimed", new Vector2(RowSize.X - 12f - 108f, 17f), new Vector2(72f, 72f), DailyPanelsArt.Claimed(72f));
     });
 

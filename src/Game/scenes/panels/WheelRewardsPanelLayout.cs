@@ -58,9 +58,9 @@ public static class WheelRewardsPanelLayout
         label.imgRewardCoins = Icon(icons, "ImgRewardCoins", ShopArt.Currencies[0].CurrencyImage);
         label.imgRewardGems = Icon(icons, "ImgRewardGems", ShopArt.Currencies[1].CurrencyImage);
         // Text stays upright while the wheel turns, so the number sits on a disc, which looks the same at every angle.
-        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(84f, 84f), new Vector2(0f, 14f));
-        UiBuilder.AddImage(amount, DailyPanelsArt.AmountDisc(84f)).RaycastTarget = false;
-        label.lblReward = UiBuilder.AddLabel(amount, "", 34f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
+        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(0f, 20f));
+        UiBuilder.AddImage(amount, DailyPanelsArt.AmountDisc(96f)).RaycastTarget = false;
+        label.lblReward = UiBuilder.AddLabel(UiBuilder.Placed(amount, "Amount", new Vector2(0.5f, 0.5f), new Vector2(80f, 50f)), "", 34f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
         label.lblReward.Wrap = false;
         label.lblReward.BestFit = true;
         return label;

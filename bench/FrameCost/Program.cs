@@ -4,7 +4,7 @@ using Raylib_cs;
 
 // Frame cost: the engine's Tick, and the desktop's drawing (tree walk into the draw list, then the Raylib
 // calls that hand it to the driver; the driver's own rasterising at EndDrawing is not counted).
-// Run under a display:
+// Run under a display (the daily screens are also timed on opening):
 //   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|match|synthetic ...] [--screenshot-dir DIR]
 var screenshotAt = Array.IndexOf(args, "--screenshot-dir");
 var screenshots = screenshotAt >= 0 && screenshotAt + 1 < args.Length ? args[screenshotAt + 1] : null;

@@ -27,11 +27,21 @@ public sealed class SceneUnderTest : IDisposable
         this.dataDirectory = dataDirectory;
     }
 
-    public static readonly string[] Names = ["home", "match", "spells", "synthetic"];
+    public static readonly string[] Names = ["home", "match", "spells", "synthetic", "daily-rewards", "wheel", "quests"];
+
+    static readonly Dictionary<string, GameSpecificGameSceneFSMState> DailyScreens = new()
+    {
+        ["daily-rewards"] = GameSpecificGameSceneFSMState.DailyRewards,
+        ["wheel"] = GameSpecificGameSceneFSMState.WheelRewards,
+        ["quests"] = GameSpecificGameSceneFSMState.DailyQuests,
+    };
 
     public string Description { get; }
 
     public bool Taps { get; private init; }
+
+    /// <summary>The screen whose opening is timed before the steady frames, when there is one.</summary>
+    public GameSpecificGameSceneFSMState? Opens { get; private init; }
 
     public static SceneUnderTest Start(GameEngine engine, string name)
     {
@@ -47,7 +57,12 @@ public sealed class SceneUnderTest : IDisposable
         var match = name == "match";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
-        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match };
+        var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
+        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}{(opens is null ? "" : $", then {opens} open")}", server, dataDirectory)
+        {
+            Taps = match,
+            Opens = opens,
+        };
     }
 
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>

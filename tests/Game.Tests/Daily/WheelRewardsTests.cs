@@ -1,3 +1,4 @@
+using System.Numerics;
 using Inkbrawl.Server.Storage;
 using S = Inkbrawl.GameSpecificGameSceneFSMState;
 
@@ -60,6 +61,10 @@ public class WheelRewardsTests
         Assert.InRange(panel.imgWheel.Transform.LocalRotation, 400f, 440f);
         game.Harness.RunFor(2.1);
         Assert.Equal(840f, panel.imgWheel.Transform.LocalRotation);
+        // Turned about its own centre: the wheel is still under the hub.
+        var hub = panel.imgWheel.SceneObject.Parent!.FindChild("Hub")!.RectTransform!.WorldRect.Center;
+        var centre = panel.imgWheel.Transform.TransformPoint(panel.imgWheel.SceneObject.RectTransform!.LocalRect.Center);
+        Assert.True(Vector2.Distance(hub, centre) < 0.5f, $"the wheel's centre moved to {centre}, the hub is at {hub}");
         Assert.Equal((coins, gems), game.Balances);
 
         game.Harness.RunFor(0.5);

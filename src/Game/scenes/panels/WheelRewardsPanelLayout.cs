@@ -16,7 +16,9 @@ public static class WheelRewardsPanelLayout
         var card = frame.Card;
         var top = new Vector2(0.5f, 0f);
         var wheelCentreY = DailyPanelFrame.ContentTop + 36f + WheelSize / 2f;
-        var wheel = UiBuilder.Placed(card, "ImgWheel", top, new Vector2(WheelSize, WheelSize), new Vector2(0f, wheelCentreY - WheelSize / 2f));
+        var wheel = UiBuilder.Placed(card, "ImgWheel", top, new Vector2(WheelSize, WheelSize), new Vector2(0f, wheelCentreY));
+        // The wheel turns about its own centre, not about the top edge it is anchored to.
+        wheel.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         panel.imgWheel = UiBuilder.AddImage(wheel, DailyPanelsArt.Wheel(WheelSize));
         panel.imgWheel.RaycastTarget = false;
         for (var k = 0; k < Sectors; k++)

@@ -45,24 +45,25 @@ public static class WheelRewardsPanelLayout
         return panel;
     }
 
-    // Sector k + 1 sits k × 60° anticlockwise from the top, its label turned with it so it reads upright at the pointer.
+    // Sector k + 1 sits k × 60° anticlockwise from the top; its icons lie outwards of its amount along the radius.
+    // The holder is not turned with its sector: text is drawn upright, so a turned holder would shift it off its disc.
     private static WheelRewardPrefab SectorLabel(SceneObject wheel, int k)
     {
         var angle = (-90f - k * 60f) * MathF.PI / 180f;
-        var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * WheelSize * 0.31f;
-        var holder = UiBuilder.Placed(wheel, $"WheelReward{k + 1}", new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), at);
-        holder.Transform.LocalRotation = -k * 60f;
+        var outwards = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var centre = new Vector2(0.5f, 0.5f);
+        var holder = UiBuilder.Placed(wheel, $"WheelReward{k + 1}", centre, new Vector2(150f, 150f), outwards * WheelSize * 0.31f);
         var label = holder.AddComponent<WheelRewardPrefab>();
-        var icons = UiBuilder.Placed(holder, "Icons", new Vector2(0.5f, 0f), new Vector2(130f, 64f));
+        var icons = UiBuilder.Placed(holder, "Icons", centre, new Vector2(130f, 64f), outwards * 43f);
         var row = icons.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.Spacing = 2f;
         label.imgRewardCoins = Icon(icons, "ImgRewardCoins", ShopArt.Currencies[0].CurrencyImage);
         label.imgRewardGems = Icon(icons, "ImgRewardGems", ShopArt.Currencies[1].CurrencyImage);
-        // Text stays upright while the wheel turns, so the number sits on a disc, which looks the same at every angle.
-        var amount = UiBuilder.Placed(holder, "LblReward", new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(0f, 20f));
+        // The number sits on a disc, which looks the same at every angle of the wheel.
+        var amount = UiBuilder.Placed(holder, "LblReward", centre, new Vector2(96f, 96f), -outwards * 47f);
         UiBuilder.AddImage(amount, DailyPanelsArt.AmountDisc(96f)).RaycastTarget = false;
-        label.lblReward = UiBuilder.AddLabel(UiBuilder.Placed(amount, "Amount", new Vector2(0.5f, 0.5f), new Vector2(80f, 50f)), "", 34f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
+        label.lblReward = UiBuilder.AddLabel(UiBuilder.Placed(amount, "Amount", centre, new Vector2(80f, 50f)), "", 34f, InkPalette.Paper, TextAnchor.MiddleCenter, bold: true);
         label.lblReward.Wrap = false;
         label.lblReward.BestFit = true;
         return label;

@@ -34,7 +34,14 @@ public sealed class SceneUnderTest : IDisposable
     const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
     const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
 
-    public static readonly string[] Names = ["home", "catalog", "match", "spells", "synthetic", "services"];
+    public static readonly string[] Names = ["home", "catalog", "match", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
+
+    static readonly Dictionary<string, GameSpecificGameSceneFSMState> DailyScreens = new()
+    {
+        ["daily-rewards"] = GameSpecificGameSceneFSMState.DailyRewards,
+        ["wheel"] = GameSpecificGameSceneFSMState.WheelRewards,
+        ["quests"] = GameSpecificGameSceneFSMState.DailyQuests,
+    };
 
     public string Description { get; }
 
@@ -49,6 +56,9 @@ public sealed class SceneUnderTest : IDisposable
         FrameCostRun.WarmupFrames => "opening the catalog again",
         _ => null,
     };
+
+    /// <summary>The screen whose opening is timed before the steady frames, when there is one.</summary>
+    public GameSpecificGameSceneFSMState? Opens { get; private init; }
 
     public static SceneUnderTest Start(GameEngine engine, string name)
     {
@@ -71,7 +81,13 @@ public sealed class SceneUnderTest : IDisposable
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
         if (name == "catalog")
             reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
-        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match, OpensCatalog = name == "catalog" };
+        var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
+        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}{(opens is null ? "" : $", then {opens} open")}", server, dataDirectory)
+        {
+            Taps = match,
+            OpensCatalog = name == "catalog",
+            Opens = opens,
+        };
     }
 
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>

@@ -41,18 +41,20 @@ public class WindowSmokeTests
         Assert.DoesNotContain(" ERROR ", log);
     }
 
+    static (int ExitCode, string Errors) RunDesktop(params string[] arguments) => RunDesktop(TimeSpan.FromMinutes(2), arguments);
+
     /// <summary>Runs the program under its own virtual display; xvfb-run -a can lose a race for a display number, so that alone is retried.</summary>
-    static (int ExitCode, string Errors) RunDesktop(params string[] arguments)
+    internal static (int ExitCode, string Errors) RunDesktop(TimeSpan limit, params string[] arguments)
     {
         for (var attempt = 1; ; attempt++)
         {
-            var result = RunOnce(arguments);
+            var result = RunOnce(limit, arguments);
             if (result.ExitCode == 0 || !result.Errors.Contains("Xvfb failed to start") || attempt == 3)
                 return result;
         }
     }
 
-    static (int ExitCode, string Errors) RunOnce(string[] arguments)
+    static (int ExitCode, string Errors) RunOnce(TimeSpan limit, string[] arguments)
     {
         // Only reached without xvfb-run on CI, which must never leave the window untested.
         if (XvfbFactAttribute.Missing() is { } missing)
@@ -65,10 +67,10 @@ public class WindowSmokeTests
         using var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "the game did not exit within two minutes");
+            return (-1, $"the game did not exit within {limit.TotalMinutes} minutes");
         }
         return (process.ExitCode, errors.Result);
     }

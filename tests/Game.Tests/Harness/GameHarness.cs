@@ -34,6 +34,9 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// <summary>The in-process server, when the run has one.</summary>
     public GameServer? Server => server;
 
+    /// <summary>The database file of the in-process server, for checks and set-ups the protocol does not offer.</summary>
+    public string? ServerDatabase => serverDirectory?.File("server.db");
+
     public GameEngine Engine { get; private set; }
 
     public MemoryLogSink Log => (MemoryLogSink)Engine.Platform.Log;
@@ -73,16 +76,17 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// Starts a real server on a temporary SQLite file (low password work factor, quiet) and the game against it,
     /// run until the screen flow has begun.
     /// </summary>
-    public static async Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null)
+    public static async Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null, TimeSpan? sessionLifetime = null)
     {
         var directory = new TempDirectory();
-        GameServer started = await GameServer.StartAsync(new GameServerOptions
+        var serverOptions = new GameServerOptions
         {
             Database = directory.File("server.db"),
             PasswordIterations = 1_000,
             Quiet = true,
             Clock = serverClock ?? TimeProvider.System,
-        });
+        };
+        GameServer started = await GameServer.StartAsync(sessionLifetime is { } lifetime ? serverOptions with { SessionLifetime = lifetime } : serverOptions);
         HarnessOptions effective = (options ?? new HarnessOptions()) with { ServerAddress = started.BaseAddress };
         var harness = new GameHarness(effective, started, directory);
         harness.RunUntil(() => harness.State != GameSpecificGameSceneFSMState.None, maxFrames: 10);

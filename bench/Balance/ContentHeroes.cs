@@ -27,17 +27,24 @@ internal sealed class ContentHeroes(TitleContent content)
 
     /// <summary>An owned hero at a level: its level-1 values grown as a level-up on the server grows them.</summary>
     public HeroCatalogElement Player(HeroDefinition hero, int level) =>
-        Element(hero, hero.Stats.GrownTo(level, 0, content.Tuning), (float)hero.Stats.Hp);
+        Element(hero, hero.Stats.GrownTo(level, 0, content.Tuning), (float)hero.Stats.Hp, hero.Talents);
+
+    /// <summary>An owned hero as the server keeps it, with its own level and talents.</summary>
+    public HeroCatalogElement Player(Server.Players.OwnedHero owned)
+    {
+        var hero = content.FindHero(owned.Id) ?? throw new ArgumentException($"no hero \"{owned.Id}\" in the content");
+        return Element(hero, owned.Stats, (float)hero.Stats.Hp, owned.Talents);
+    }
 
     /// <summary>An enemy's level-1 record as the client's base-hero look-up gives it (catalog hit points rounded, then truncated).</summary>
     public HeroCatalogElement Enemy(string id)
     {
         var hero = content.FindHero(id) ?? throw new ArgumentException($"level enemy \"{id}\" is not in the content");
         var hp = MathF.Truncate((float)Math.Round(hero.Stats.Hp, MidpointRounding.ToEven));
-        return Element(hero, hero.Stats, hp);
+        return Element(hero, hero.Stats, hp, hero.Talents);
     }
 
-    private static HeroCatalogElement Element(HeroDefinition hero, HeroStats stats, float level1Hp) => new()
+    private static HeroCatalogElement Element(HeroDefinition hero, HeroStats stats, float level1Hp, HeroTalents talents) => new()
     {
         Id = hero.Id,
         Type = hero.Type,
@@ -55,10 +62,10 @@ internal sealed class ContentHeroes(TitleContent content)
         },
         Talents = new Talents
         {
-            NormAtkDmg = hero.Talents.NormAtkDmg,
-            SpecAtkDmg = hero.Talents.SpecAtkDmg,
-            CritChance = hero.Talents.CritChance,
-            SpellRegen = hero.Talents.SpellRegen,
+            NormAtkDmg = talents.NormAtkDmg,
+            SpecAtkDmg = talents.SpecAtkDmg,
+            CritChance = talents.CritChance,
+            SpellRegen = talents.SpellRegen,
         },
         Skins = new Skins { Aura = hero.Skins.Aura, Attack = hero.Skins.Attack, Spell = hero.Skins.Spell },
         Settings = new Settings { Rarity = hero.Rarity },

@@ -8,12 +8,10 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
     private const double TargetWinRate = 0.9;
     private readonly MatchSimulator simulator = new(heroes.Tuning, options);
 
-    public LevelResult Measure(LevelDefinition level, HeroDefinition hero, int playThroughLevel)
+    public LevelResult Measure(LevelDefinition level, HeroDefinition hero, CampaignSummary campaign)
     {
         var enemies = level.Enemies.Select(heroes.Enemy).ToList();
         var atFixedLevel = Play(level, hero, options.HeroLevel, enemies);
-        var asPlayed = Play(level, hero, playThroughLevel, enemies);
-        var wins = WonSeconds(asPlayed);
         var neededLevel = LevelForTarget(level, hero, enemies);
         var winsAtNeededLevel = neededLevel is { } needed ? WonSeconds(Play(level, hero, needed, enemies)) : [];
         return new LevelResult(
@@ -24,12 +22,9 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
             level.EnemyLevel,
             hero.Id,
             WinRate(atFixedLevel),
-            playThroughLevel,
-            WinRate(asPlayed),
-            wins.Count > 0 ? wins.Average() : double.NaN,
-            wins.Count > 0 ? wins[wins.Count / 2] : double.NaN,
             neededLevel,
-            winsAtNeededLevel.Count > 0 ? winsAtNeededLevel.Average() : double.NaN);
+            winsAtNeededLevel.Count > 0 ? winsAtNeededLevel.Average() : double.NaN,
+            campaign);
     }
 
     private static List<double> WonSeconds(List<MatchOutcome> outcomes) =>
@@ -59,7 +54,7 @@ internal sealed class LevelBalance(ContentHeroes heroes, BalanceOptions options)
     private List<MatchOutcome> Play(LevelDefinition level, HeroDefinition hero, int heroLevel, IReadOnlyList<HeroCatalogElement> enemies)
     {
         var player = heroes.Player(hero, heroLevel);
-        var seedBase = HashCode.Combine(options.Seed, level.World, level.Index);
+        var seedBase = StableSeed.Of(options.Seed, level.World, level.Index);
         return Enumerable.Range(0, options.Runs)
             .Select(run => simulator.Play(player, enemies, level.EnemyLevel, seedBase + run))
             .ToList();

@@ -1,9 +1,8 @@
 namespace Inkbrawl.Bench.Balance;
 
 /// <summary>
-/// One level's row of the balance table. The play-through level is the hero's level after winning every earlier
-/// level of the world once, without buying level-ups; lengths are those of the matches won at that level and at
-/// the lowest hero level that wins nine times in ten.
+/// One level's row of the balance table: the level played at a fixed hero level and at the lowest hero level
+/// that wins nine times in ten, then how the simulated campaigns with spending went on it.
 /// </summary>
 internal sealed record LevelResult(
     string World,
@@ -13,9 +12,6 @@ internal sealed record LevelResult(
     int EnemyLevel,
     string HeroId,
     double WinRateAtFixedLevel,
-    int PlayThroughHeroLevel,
-    double WinRateAtPlayThroughLevel,
-    double MeanSeconds,
-    double MedianSeconds,
     int? LevelForNinetyPercent,
-    double MeanSecondsAtThatLevel);
+    double MeanSecondsAtThatLevel,
+    CampaignSummary Campaign);

@@ -17,6 +17,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
     readonly Figures issue = new("Raylib draw calls");
     readonly Figures drawn = new("our drawing per frame (walk+calls)");
     readonly Figures driver = new("(not ours: driver upload+draws)");
+    readonly List<string> openings = [];
     readonly Stopwatch clock = new();
 
     public void Measure(string sceneName, string? screenshot)
@@ -29,7 +30,8 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
             new ScreenOpening(engine, window, renderer, screen).Measure();
         for (var frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
-            scene.BeforeTick(frame);
+            var opening = scene.OpeningAt(frame);
+            var (beforeMs, beforeBytes) = Time(() => scene.BeforeTick(frame));
             var record = frame >= WarmupFrames;
             var (tickMs, tickBytes) = Time(() => engine.Tick(StepSeconds));
 
@@ -37,6 +39,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.BeginMode2D(window.Camera);
+            drawList.PixelSize = 1f / window.Letterbox.Scale;
             var (walkMs, walkBytes) = Time(() => engine.Render(drawList));
             var (issueMs, issueBytes) = Time(() => renderer.Draw(drawList, window.Letterbox));
             Raylib.EndMode2D();
@@ -45,9 +48,15 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
                 ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
 
+            var driverMs = renderer.DriverTime.TotalMilliseconds;
+            if (opening is not null)
+            {
+                openings.Add($"{opening,-48} {beforeMs + tickMs + walkMs + issueMs - driverMs,7:F2} ms ours (change {beforeMs:F2} + Tick {tickMs:F2} + walk {walkMs:F2} " +
+                             $"+ calls {issueMs - driverMs:F2}), driver {driverMs:F2} ms, alloc {(beforeBytes + tickBytes + walkBytes + issueBytes) / 1024.0:F0} KiB");
+                continue;
+            }
             if (!record)
                 continue;
-            var driverMs = renderer.DriverTime.TotalMilliseconds;
             tick.Add(tickMs, tickBytes);
             walk.Add(walkMs, walkBytes);
             issue.Add(issueMs - driverMs, issueBytes);
@@ -56,6 +65,8 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
         }
         Console.WriteLine();
         Console.WriteLine($"{scene.Description}: {drawList.Commands.Length} draw commands, {drawList.Vertices.Length} vertices in the last frame");
+        foreach (var line in openings)
+            Console.WriteLine(line);
         foreach (var figures in new[] { tick, walk, issue, drawn, driver })
             Console.WriteLine(figures.Report());
     }

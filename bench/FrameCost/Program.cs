@@ -1,3 +1,4 @@
+using System.Globalization;
 using Inkbrawl.Bench.FrameCost;
 using Inkbrawl.Desktop.Rendering;
 using Raylib_cs;
@@ -5,12 +6,28 @@ using Raylib_cs;
 // Frame cost: the engine's Tick, and the desktop's drawing (tree walk into the draw list, then the Raylib
 // calls that hand it to the driver; the driver's own rasterising at EndDrawing is not counted).
 // Run under a display (the daily screens are also timed on opening):
-//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|match|synthetic ...] [--screenshot-dir DIR]
+//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|catalog|match|spells|synthetic|hub|daily-rewards|wheel|quests ...] [--screenshot-dir DIR]
+// "hub" enters each hub screen in turn and times the first frame on it and the steady frames after.
+// The whole frame in a real window, the driver included, against a blank window in the same run:
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|match ...] [--seconds 10] [--screenshot-dir DIR]
+if (args is [WindowComparison.ChildFlag, var childScene, var childSeconds, var childWidth, var childHeight, ..])
+{
+    WindowMeasurement.Run(childScene, int.Parse(childSeconds, CultureInfo.InvariantCulture), int.Parse(childWidth, CultureInfo.InvariantCulture),
+        int.Parse(childHeight, CultureInfo.InvariantCulture), args.Length > 5 ? args[5] : null);
+    return 0;
+}
 var screenshotAt = Array.IndexOf(args, "--screenshot-dir");
 var screenshots = screenshotAt >= 0 && screenshotAt + 1 < args.Length ? args[screenshotAt + 1] : null;
 var scenes = args.Where(SceneUnderTest.Names.Contains).ToArray();
-if (scenes.Length == 0)
-    scenes = SceneUnderTest.Names;
+var hub = args.Contains("hub");
+if (args.Contains("--window"))
+{
+    var secondsAt = Array.IndexOf(args, "--seconds");
+    var seconds = secondsAt >= 0 && secondsAt + 1 < args.Length ? int.Parse(args[secondsAt + 1], CultureInfo.InvariantCulture) : 10;
+    return WindowComparison.Run(scenes.Length == 0 ? ["home", "match"] : scenes, seconds, screenshots);
+}
+if (scenes.Length == 0 && !hub)
+    (scenes, hub) = (SceneUnderTest.Names, true);
 
 using var window = GameWindow.Open("Inkbrawl frame cost", Console.Error.WriteLine);
 using var fonts = FontSet.Load(Console.Error.WriteLine);
@@ -22,3 +39,6 @@ foreach (var name in scenes)
     var run = new FrameCostRun(window, fonts);
     run.Measure(name, screenshots is null ? null : Path.Combine(screenshots, $"framecost-{name}.png"));
 }
+if (hub)
+    new HubSwitches(window, fonts).Measure();
+return 0;

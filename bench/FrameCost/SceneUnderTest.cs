@@ -4,7 +4,10 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Bench.FrameCost;
 
-/// <summary>One screen to measure: the real game scene at home or in a match (with a server of its own), the match screen's effects at their busiest, or the synthetic screen.</summary>
+/// <summary>
+/// One screen to measure: the real game scene at home, in the heroes catalog or in a match (with a server of its
+/// own), the match screen's effects at their busiest, or the synthetic screen.
+/// </summary>
 /// <remarks>Everything runs on the calling thread, which owns the window's GL context; server calls are waited for.</remarks>
 public sealed class SceneUnderTest : IDisposable
 {
@@ -27,7 +30,11 @@ public sealed class SceneUnderTest : IDisposable
         this.dataDirectory = dataDirectory;
     }
 
-    public static readonly string[] Names = ["home", "match", "spells", "synthetic", "daily-rewards", "wheel", "quests"];
+    // The catalog opens once cold, goes back home, and opens again as the first measured frame.
+    const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
+    const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
+
+    public static readonly string[] Names = ["home", "catalog", "match", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
 
     static readonly Dictionary<string, GameSpecificGameSceneFSMState> DailyScreens = new()
     {
@@ -40,6 +47,16 @@ public sealed class SceneUnderTest : IDisposable
 
     public bool Taps { get; private init; }
 
+    public bool OpensCatalog { get; private init; }
+
+    /// <summary>What the frame opens, when it opens a screen; such a frame is reported on its own.</summary>
+    public string? OpeningAt(int frame) => !OpensCatalog ? null : frame switch
+    {
+        ColdOpeningFrame => "first opening of the catalog (code not yet run)",
+        FrameCostRun.WarmupFrames => "opening the catalog again",
+        _ => null,
+    };
+
     /// <summary>The screen whose opening is timed before the steady frames, when there is one.</summary>
     public GameSpecificGameSceneFSMState? Opens { get; private init; }
 
@@ -50,6 +67,11 @@ public sealed class SceneUnderTest : IDisposable
             SyntheticScene.Build(engine);
             return new SceneUnderTest(engine, "synthetic match screen");
         }
+        if (name == "services")
+        {
+            ServicesScene.Build(engine);
+            return new SceneUnderTest(engine, "framework services idle: effect pool full (64 ended, 64 playing), managed sources, snapshot, URL cache and a downloaded picture");
+        }
         if (name == "spells")
             return new SceneUnderTest(engine, "match screen casting every spell, no server") { spells = SpellScene.Build(engine) };
         var dataDirectory = Directory.CreateTempSubdirectory("inkbrawl-framecost-");
@@ -57,10 +79,13 @@ public sealed class SceneUnderTest : IDisposable
         var match = name == "match";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
+        if (name == "catalog")
+            reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
         var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
         return new SceneUnderTest(engine, $"\"Game\" scene, {reached}{(opens is null ? "" : $", then {opens} open")}", server, dataDirectory)
         {
             Taps = match,
+            OpensCatalog = name == "catalog",
             Opens = opens,
         };
     }
@@ -70,6 +95,10 @@ public sealed class SceneUnderTest : IDisposable
     public void BeforeTick(int frame)
     {
         spells?.BeforeTick(frame);
+        if (OpeningAt(frame) is not null)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        else if (OpensCatalog && frame == BackHomeFrame)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
         var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch
@@ -91,6 +120,8 @@ public sealed class SceneUnderTest : IDisposable
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         dataDirectory?.Delete(recursive: true);
     }
+
+    static int CardCount() => GameManager.SessionDataManager.GetEmbCatalog().Count + GameManager.SessionDataManager.GetSwdCatalog().Count;
 
     static UIGamePanel.PublicFields? Panel(GameEngine engine) => engine.FindObjectOfType<UIGamePanel>(includeInactive: true)?.Fields;
 

@@ -14,6 +14,9 @@ public sealed class LoadReport(string name, TimeSpan elapsed, List<(string Funct
         byFunction.Where(f => f.Latency.Count > 0).OrderByDescending(f => f.Latency.Count)
             .Select(f => $"{f.Function,-30} {f.Latency.Count,8} {f.Latency.PercentileMs(0.5),8:F2} {f.Latency.PercentileMs(0.99),8:F2}");
 
+    public IEnumerable<(string Function, long Calls)> Counts() =>
+        byFunction.Where(f => f.Latency.Count > 0).OrderByDescending(f => f.Latency.Count).Select(f => (f.Function, f.Latency.Count));
+
     public override string ToString() =>
         $"{name,-15} {all.Count,9} {CallsPerSecond,11:F0} {P50Ms,9:F2} {P99Ms,9:F2} {gcPauses.TotalMilliseconds,8:F0} ms";
 

@@ -1,9 +1,17 @@
 using Inkbrawl.Bench.ServerLoad;
 using Inkbrawl.Server;
 
-// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION]
-var settings = LoadSettings.Parse(args);
+// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION] [--metrics-cost]
+var metricsCost = args.Contains("--metrics-cost");
+var settings = LoadSettings.Parse([.. args.Where(arg => arg != "--metrics-cost")]);
 var database = settings.Database ?? Path.Combine(Path.GetTempPath(), $"inkbrawl-load-{Guid.NewGuid():N}", "load.db");
+if (metricsCost)
+{
+    var folder = Path.Combine(Path.GetTempPath(), $"inkbrawl-metrics-{Guid.NewGuid():N}");
+    await MetricsCost.RunAsync(settings, folder);
+    Directory.Delete(folder, recursive: true);
+    return;
+}
 Console.WriteLine($"server load: {settings.Clients} clients, {settings.Rounds} rounds of {settings.Seconds} s per run, " +
                   $"storage {(settings.Database is null ? "SQLite (temp file)" : "as given")}, {Environment.ProcessorCount} cores");
 await using (var server = await GameServer.StartAsync(new GameServerOptions { Database = database, Quiet = true, PlayerCallsPerSecond = 0 }))

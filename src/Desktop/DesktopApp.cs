@@ -1,5 +1,6 @@
 using Inkbrawl.Desktop.Audio;
 using Inkbrawl.Desktop.Automation;
+using Inkbrawl.Desktop.Diagnostics;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Desktop.Rendering;
@@ -11,7 +12,8 @@ namespace Inkbrawl.Desktop;
 /// <remarks>Everything that touches the window stays on the calling thread: the GL context belongs to it.</remarks>
 public static class DesktopApp
 {
-    public static int Run(DesktopOptions options)
+    /// <param name="script">Plays the game instead of the script the options ask for, as window tests do.</param>
+    public static int Run(DesktopOptions options, Func<GameEngine, IFrameScript>? script = null)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try
@@ -29,7 +31,7 @@ public static class DesktopApp
         var fonts = FontSet.Prepare();
         try
         {
-            return RunWindow(options, dataDirectory, log, server, fonts);
+            return RunWindow(options, dataDirectory, log, server, fonts, script);
         }
         catch (DisplayUnavailableException e)
         {
@@ -47,17 +49,19 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts)
+    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts,
+        Func<GameEngine, IFrameScript>? scriptFor)
     {
         using var window = GameWindow.Open("Inkbrawl", log.Warning);
         using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
-        using var audio = AudioOutput.Open(engine.Audio, log.Warning);
+        using var audio = AudioOutput.Open(engine.Audio, log.Warning, options.RecordingFile);
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);
-        var script = Script(options, engine);
-        var loop = new FrameLoop(window, engine, renderer, shell, signals, script);
+        var script = scriptFor?.Invoke(engine) ?? Script(options, engine);
+        using var stats = options.StatsFile is { } statsPath ? StatsFile.Create(statsPath) : null;
+        var loop = new FrameLoop(window, engine, renderer, shell, signals, script, stats);
         // The tuning file is optional: passed only when the player put one in the data folder.
         var iniFile = Path.Combine(dataDirectory, "inkbrawl.ini");
         var start = (Uri address) => new GameStartOptions(address, PlayLevel: options.PlayLevel, IniFile: File.Exists(iniFile) ? iniFile : null);
@@ -70,6 +74,8 @@ public static class DesktopApp
     {
         if (options.TourDirectory is { } tour)
             return new ScreenTour(engine, tour);
+        if (options.SoundCheckFile is not null)
+            return new SoundCheckScript(engine);
         return options.FrameLimit is { } frames ? new FrameLimitScript(frames, options.ScreenshotFile) : null;
     }
 

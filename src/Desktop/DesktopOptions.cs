@@ -15,6 +15,9 @@ public sealed record DesktopOptions
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
           --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
+          --record-audio FILE       write what the game mixes to FILE, a WAV file
+          --sound-check FILE        play effects and music at stepped group volumes, record them to FILE (WAV), then exit
+          --stats FILE              write frames per second and CPU per frame to FILE every two seconds (F3 shows them)
           --help                    show this text
         """;
 
@@ -25,10 +28,16 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public int? Frames { get; init; }
     public string? TourDirectory { get; init; }
+    public string? RecordAudioFile { get; init; }
+    public string? SoundCheckFile { get; init; }
+    public string? StatsFile { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotFile is null ? null : DefaultScreenshotFrames);
+
+    /// <summary>The WAV file the mix goes to, or null for none.</summary>
+    public string? RecordingFile => SoundCheckFile ?? RecordAudioFile;
 
     /// <summary>Reads the arguments; returns null with a message when they make no sense.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -57,7 +66,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour"))
+            if (name is not ("--data-dir" or "--language" or "--server" or "--play-level" or "--screenshot" or "--frames" or "--tour" or "--record-audio" or "--sound-check" or "--stats"))
             {
                 error = $"unknown option '{args[i]}'";
                 return null;
@@ -78,6 +87,11 @@ public sealed record DesktopOptions
         if (options.TourDirectory is not null && (options.FrameLimit is not null || options.PlayLevel is not null))
         {
             error = "--tour plays by itself and cannot be combined with --screenshot, --frames or --play-level";
+            return null;
+        }
+        if (options.SoundCheckFile is not null && (options.TourDirectory is not null || options.FrameLimit is not null || options.RecordAudioFile is not null))
+        {
+            error = "--sound-check plays and records by itself and cannot be combined with --tour, --screenshot, --frames or --record-audio";
             return null;
         }
         return options;
@@ -108,6 +122,15 @@ public sealed record DesktopOptions
                 return null;
             case "--tour":
                 return options with { TourDirectory = value };
+            case "--record-audio" or "--sound-check":
+                if (!value.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+                {
+                    error = $"{name} needs a file name ending in .wav, not '{value}'";
+                    return null;
+                }
+                return name == "--record-audio" ? options with { RecordAudioFile = value } : options with { SoundCheckFile = value };
+            case "--stats":
+                return options with { StatsFile = value };
             case "--screenshot":
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return options with { ScreenshotFile = value };

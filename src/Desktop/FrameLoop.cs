@@ -1,4 +1,5 @@
 using Inkbrawl.Desktop.Automation;
+using Inkbrawl.Desktop.Diagnostics;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Input;
 using Inkbrawl.Desktop.Rendering;
@@ -9,12 +10,16 @@ namespace Inkbrawl.Desktop;
 
 /// <summary>One frame after another: input, tick, draw, present, until the player or the game ends it.</summary>
 /// <remarks>With a script the game plays by itself, stepping by the target frame time, so a frame count always shows the same moment.</remarks>
-public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, IFrameScript? script)
+public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, IFrameScript? script, StatsFile? statsFile = null)
 {
     // Longer frames (a dragged window, a debugger stop) would make the game jump ahead.
     const double LongestStep = 0.25;
 
+    static readonly TimeSpan StatsInterval = TimeSpan.FromSeconds(2);
+
     readonly DrawList drawList = new();
+    readonly FrameStatistics statistics = new(StatsInterval);
+    readonly FrameStatsOverlay overlay = new();
     readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen);
     readonly PauseWatcher pause = new(engine.NotifyFocus, engine.NotifyPause);
     int appliedFrameRate = -1;
@@ -64,19 +69,30 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
         DrawListRenderer.EndFrame();
         if (captureFile is not null)
             ScreenCapture.SavePng(captureFile);
+        overlay.Draw();
         Raylib.EndDrawing();
+        if (statistics.EndFrame() is { } summary)
+        {
+            overlay.Show(summary);
+            statsFile?.Write(summary, statistics.SinceStart);
+        }
     }
 
     void Step()
     {
         script?.BeforeTick();
         input.Feed(window.Letterbox);
+        if (input.StatsKeyPressed)
+            overlay.Toggle();
         // A scripted run must show the same thing whichever window has the focus meanwhile.
         if (script is null)
             pause.Update(window.Focused, window.Minimised);
+        statistics.BeginGame();
         engine.Tick(StepSeconds());
         ApplySettings();
+        drawList.PixelSize = 1f / window.Letterbox.Scale;
         engine.Render(drawList);
+        statistics.EndGame();
     }
 
     double StepSeconds()

@@ -1,4 +1,5 @@
 using Inkbrawl.Server.Hosting;
+using Inkbrawl.Server.Monitoring;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -13,25 +14,34 @@ public sealed class GameServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly ServerContext context;
 
-    private GameServer(WebApplication app, ServerContext context, Uri baseAddress)
+    private GameServer(WebApplication app, ServerContext context, Uri baseAddress, Uri? monitorAddress)
     {
         this.app = app;
         this.context = context;
         BaseAddress = baseAddress;
+        MonitorAddress = monitorAddress;
     }
 
     /// <summary>Where the server listens, with the real port when a free one was taken.</summary>
     public Uri BaseAddress { get; }
+
+    /// <summary>Where health, readiness and metrics are served; null when <see cref="GameServerOptions.MonitorUrls"/> is not set.</summary>
+    public Uri? MonitorAddress { get; }
 
     public static async Task<GameServer> StartAsync(GameServerOptions options, CancellationToken ct = default)
     {
         var context = await ServerContext.CreateAsync(options, ct);
         try
         {
-            var app = ServerApp.Build(options, context);
+            var monitor = options.MonitorUrls is null ? null : new MonitorListener();
+            var app = ServerApp.Build(options, context, monitor);
             await app.StartAsync(ct);
-            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new GameServer(app, context, new Uri(address.TrimEnd('/') + "/"));
+            var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
+                .Select(address => new Uri(address.TrimEnd('/') + "/")).ToList();
+            var monitorAddress = monitor is null ? null : addresses[^1];
+            if (monitorAddress is not null)
+                monitor!.Bound(monitorAddress.Port);
+            return new GameServer(app, context, addresses[0], monitorAddress);
         }
         catch
         {

@@ -9,6 +9,9 @@ public sealed record GameServerOptions
     /// <summary>Where to listen; a port of 0 takes a free one (see <see cref="GameServer.BaseAddress"/>).</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>One address for health, readiness and metrics, apart from the game's; null serves none of them (the embedded server).</summary>
+    public string? MonitorUrls { get; init; }
+
     /// <summary>The one title this server serves; logins for any other are refused.</summary>
     public string TitleId { get; init; } = "1F3E5";
 
@@ -34,4 +37,7 @@ public sealed record GameServerOptions
 
     /// <summary>The audience (client id) an Apple identity token must be issued for.</summary>
     public string? AppleAudience { get; init; }
+
+    /// <summary>The title's media folder, served read-only under /Media/; a folder that does not exist serves nothing.</summary>
+    public string MediaDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Media");
 }

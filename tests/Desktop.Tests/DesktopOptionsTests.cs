@@ -62,6 +62,10 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--tour", "/tmp/t", "--frames", "5" }, "--tour plays by itself")]
     [InlineData(new[] { "--screenshot", "a.png", "--tour", "/tmp/t" }, "--tour plays by itself")]
     [InlineData(new[] { "--tour", "/tmp/t", "--play-level", "Bosses:1" }, "--tour plays by itself")]
+    [InlineData(new[] { "--record-audio", "mix.mp3" }, "--record-audio needs a file name ending in .wav")]
+    [InlineData(new[] { "--sound-check", "check" }, "--sound-check needs a file name ending in .wav")]
+    [InlineData(new[] { "--sound-check", "a.wav", "--frames", "5" }, "--sound-check plays and records by itself")]
+    [InlineData(new[] { "--sound-check", "a.wav", "--record-audio", "b.wav" }, "--sound-check plays and records by itself")]
     public void BadArgumentsAreRefusedWithAReason(string[] args, string reason)
     {
         var options = DesktopOptions.Parse(args, out var error);
@@ -77,6 +81,14 @@ public class DesktopOptionsTests
 
         Assert.Equal("shots", options.TourDirectory);
         Assert.Null(options.FrameLimit);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--record-audio", "mix.wav", "--frames", "30" }, "mix.wav")]
+    [InlineData(new[] { "--sound-check", "check.WAV" }, "check.WAV")]
+    public void TheMixIsRecordedWhenAskedFor(string[] args, string file)
+    {
+        Assert.Equal(file, DesktopOptions.Parse(args, out _)!.RecordingFile);
     }
 
     [Fact]

@@ -23,6 +23,12 @@ public sealed class VirtualDisplay : IDisposable
         authority = server.StandardOutput.ReadLine() ?? "";
     }
 
+    /// <summary>The X display name, as DISPLAY gives it.</summary>
+    public string Name => display;
+
+    /// <summary>The X authority file the display admits, as XAUTHORITY gives it.</summary>
+    public string Authority => authority;
+
     /// <summary>Starts a program on this display.</summary>
     public Process Start(string program, params string[] arguments)
     {

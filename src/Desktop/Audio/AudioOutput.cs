@@ -8,6 +8,7 @@ namespace Inkbrawl.Desktop.Audio;
 /// <summary>
 /// Plays the engine's mix on the sound device: the device's audio thread pulls stereo floats straight from the
 /// mixer, which locks and allocates nothing. Without a sound device there is no output and the game runs silently.
+/// When asked, what is mixed is also written to a WAV file, with or without a device.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
@@ -18,13 +19,33 @@ public sealed class AudioOutput : IDisposable
 
     // The device callback is a static native entry point; one output exists per process.
     static AudioMixer? s_Mixer;
+    static MixRecorder? s_Recorder;
 
-    readonly AudioStream stream;
+    readonly AudioStream? stream;
+    readonly MixRecorder? recorder;
+    readonly SilentDevice? silent;
 
-    AudioOutput(AudioStream stream) => this.stream = stream;
+    AudioOutput(AudioStream? stream, MixRecorder? recorder, SilentDevice? silent)
+    {
+        this.stream = stream;
+        this.recorder = recorder;
+        this.silent = silent;
+    }
 
-    /// <summary>Opens the device; returns null (after one warning) when there is none.</summary>
-    public static unsafe AudioOutput? Open(AudioMixer mixer, Action<string> warn)
+    /// <summary>Opens the device, recording to <paramref name="recordFile"/> when given; null (after one warning) when there is no device and no recording.</summary>
+    public static AudioOutput? Open(AudioMixer mixer, Action<string> warn, string? recordFile = null)
+    {
+        var recorder = recordFile is null ? null : new MixRecorder(recordFile, SampleRate);
+        var device = OpenDevice(mixer, recorder, warn);
+        if (device is { } stream)
+            return new AudioOutput(stream, recorder, null);
+        if (recorder is null)
+            return null;
+        warn($"recording the mix to {recordFile} without a sound device");
+        return new AudioOutput(null, recorder, new SilentDevice(mixer, recorder, SampleRate));
+    }
+
+    static unsafe AudioStream? OpenDevice(AudioMixer mixer, MixRecorder? recorder, Action<string> warn)
     {
         // Raylib and the sound libraries report a missing device at length; keep the console to our one line.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -44,17 +65,24 @@ public sealed class AudioOutput : IDisposable
             return null;
         }
         s_Mixer = mixer;
+        s_Recorder = recorder;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        return new AudioOutput(stream);
+        return stream;
     }
 
     public void Dispose()
     {
-        Raylib.StopAudioStream(stream);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        if (stream is { } device)
+        {
+            Raylib.StopAudioStream(device);
+            Raylib.UnloadAudioStream(device);
+            Raylib.CloseAudioDevice();
+        }
+        silent?.Dispose();
         s_Mixer = null;
+        s_Recorder = null;
+        recorder?.Dispose();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -67,6 +95,7 @@ public sealed class AudioOutput : IDisposable
                 mixer.Read(samples, SampleRate);
             else
                 samples.Clear();
+            s_Recorder?.Capture(samples);
         }
         catch (Exception)
         {

@@ -1,3 +1,5 @@
+using Inkbrawl.Engine;
+
 namespace Inkbrawl.Desktop.Automation;
 
 /// <summary>The daily screens used as a player uses them: the day redeemed, the wheel spun after an ad, a quest claimed.</summary>
@@ -32,7 +34,7 @@ public sealed partial class ScreenTour
         if (day is null || (Session.GetUserCoins(), Session.GetUserGems()) != (before.Item1 + day.Coins, before.Item2 + day.Gems))
             Fail($"the day's reward {day?.Coins}/{day?.Gems} was not added to {before}");
         ExpectTopBarBalances();
-        foreach (var frame in CloseDaily())
+        foreach (var frame in CloseDaily(GameManager.CustomPanels.DailyRewardsPanel.btnClose))
             yield return frame;
     }
 
@@ -50,7 +52,7 @@ public sealed partial class ScreenTour
         foreach (var frame in Settle(null).Concat(Settle("wheel-paid")))
             yield return frame;
         ExpectTopBarBalances();
-        foreach (var frame in CloseDaily())
+        foreach (var frame in CloseDaily(GameManager.CustomPanels.WheelRewardsPanel.btnClose))
             yield return frame;
     }
 
@@ -59,11 +61,8 @@ public sealed partial class ScreenTour
     {
         for (var win = 1; win < WinsForTheQuest; win++)
         {
-            foreach (var frame in PlayFirstLevel())
+            foreach (var frame in WinTheFirstLevelAgain())
                 yield return null;
-            GameManager.GameState!.ChangeState(GameSpecificGameSceneFSMState.Home);
-            foreach (var frame in Settle(null))
-                yield return frame;
         }
         foreach (var frame in OpenDaily(GameSpecificGameSceneFSMState.DailyQuests, "quests"))
             yield return frame;
@@ -79,24 +78,64 @@ public sealed partial class ScreenTour
         foreach (var frame in Settle(null).Concat(Settle("quests-claimed")))
             yield return frame;
         ExpectTopBarBalances();
-        foreach (var frame in CloseDaily())
+        foreach (var frame in CloseDaily(GameManager.CustomPanels.DailyQuestsPanel.Fields.BtnClose))
+            yield return frame;
+    }
+
+    /// <summary>The first level from home through level selection, played to its end and back home; no pictures kept.</summary>
+    IEnumerable<string?> WinTheFirstLevelAgain()
+    {
+        foreach (var frame in GoHome())
+            yield return frame;
+        foreach (var frame in TapAndWait(GameManager.CustomPanels.HomePanel.btnLevelSelection, GameSpecificGameSceneFSMState.LevelSelection))
+            yield return frame;
+        if (FirstFightButton() is not { } fight)
+        {
+            Fail("the first world's first row has no fight button");
+            yield break;
+        }
+        foreach (var frame in TapAndWait(fight, GameSpecificGameSceneFSMState.Game))
+            yield return frame;
+        foreach (var frame in PlayMatch())
+            yield return frame;
+        if (GameManager.CustomPanels.GamePanel.Fields.BtnHome is { } backHome)
+            Tap(backHome);
+        foreach (var frame in Until("home after the match", () => State == GameSpecificGameSceneFSMState.Home, ServerFrames))
+            yield return frame;
+    }
+
+    /// <summary>Home through the bottom bar, from any screen that shows it.</summary>
+    IEnumerable<string?> GoHome()
+    {
+        if (State == GameSpecificGameSceneFSMState.Home)
+            yield break;
+        foreach (var frame in TapAndWait(GameManager.CustomPanels.BottomMenuPanel.btnHome, GameSpecificGameSceneFSMState.Home))
+            yield return frame;
+        foreach (var frame in Settle(null))
             yield return frame;
     }
 
     IEnumerable<string?> OpenDaily(GameSpecificGameSceneFSMState screen, string picture)
     {
-        GameManager.GameState!.ChangeState(screen);
+        foreach (var frame in GoHome())
+            yield return frame;
+        var home = GameManager.CustomPanels.HomePanel;
+        var button = screen switch
+        {
+            GameSpecificGameSceneFSMState.DailyRewards => home.btnDailyLoginRewards,
+            GameSpecificGameSceneFSMState.WheelRewards => home.btnWheelRewards,
+            _ => home.btnDailyQuests,
+        };
+        foreach (var frame in TapAndWait(button, screen))
+            yield return frame;
         foreach (var frame in Until($"the loaded {screen} screen", LoaderDown, ServerFrames))
             yield return frame;
         foreach (var frame in Settle(picture))
             yield return frame;
     }
 
-    IEnumerable<string?> CloseDaily()
-    {
-        GameManager.GameState!.ChangeState(GameSpecificGameSceneFSMState.Home);
-        return Settle(null);
-    }
+    IEnumerable<string?> CloseDaily(Button close) =>
+        TapAndWait(close, GameSpecificGameSceneFSMState.Home).Concat(Settle(null));
 
     static SessionDataManager Session => GameManager.SessionDataManager!;
 

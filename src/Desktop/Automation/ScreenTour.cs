@@ -13,16 +13,6 @@ public sealed partial class ScreenTour : IFrameScript
     const int FramesBetweenTaps = 12;
     const int MatchFrames = 60 * 120;
 
-    static readonly GameSpecificGameSceneFSMState[] MenuScreens =
-    [
-        GameSpecificGameSceneFSMState.LevelSelection,
-        GameSpecificGameSceneFSMState.Catalog,
-        GameSpecificGameSceneFSMState.Shop,
-        GameSpecificGameSceneFSMState.Settings,
-        GameSpecificGameSceneFSMState.NextComingHero,
-        GameSpecificGameSceneFSMState.RateThisApp,
-    ];
-
     readonly GameEngine engine;
     readonly string directory;
     readonly ILogSink log;
@@ -70,41 +60,27 @@ public sealed partial class ScreenTour : IFrameScript
         foreach (var frame in Settle(null))
             yield return frame;
 
+        foreach (var frame in FailedLogin(login))
+            yield return frame;
+
         Tap(login.btnLoginAsGuest);
         foreach (var frame in Until("the setup screen", () => State == GameSpecificGameSceneFSMState.Setup, ServerFrames))
             yield return frame;
         yield return "setup";
         foreach (var frame in Until("the home screen after a guest login", () => State == GameSpecificGameSceneFSMState.Home, ServerFrames))
             yield return frame;
-        foreach (var frame in Settle("home"))
+        foreach (var frame in HubSteps())
             yield return frame;
 
-        foreach (var screen in MenuScreens)
-        {
-            GameManager.GameState!.ChangeState(screen);
-            foreach (var frame in Settle(screen.ToString()))
-                yield return frame;
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
-            foreach (var frame in Settle(null))
-                yield return frame;
-        }
-
-        foreach (var frame in PlayFirstLevel())
+        foreach (var frame in Heroes())
             yield return frame;
         foreach (var frame in Daily())
             yield return frame;
     }
 
-    IEnumerable<string?> PlayFirstLevel()
+    /// <summary>Plays the match just entered to its end with right taps.</summary>
+    IEnumerable<string?> PlayMatch()
     {
-        var levels = GameManager.SessionDataManager?.GetEmbLevels();
-        if (levels is not { Count: > 0 })
-        {
-            Fail("no level is loaded, so no match can be played");
-            yield break;
-        }
-        GameManager.SessionDataManager!.SetCurrentLevel(levels[0]);
-        GameManager.GameState!.ChangeState(GameSpecificGameSceneFSMState.Game);
         var fields = GameManager.CustomPanels!.GamePanel.Fields;
         foreach (var frame in Until("the match rules", () => fields.BtnStartGame is { IsActiveAndEnabled: true }, ServerFrames))
             yield return frame;
@@ -125,6 +101,8 @@ public sealed partial class ScreenTour : IFrameScript
         }
         foreach (var frame in Settle("match-end"))
             yield return frame;
+        foreach (var frame in AskForVideoOnVictory(fields))
+            yield return frame;
     }
 
     void TapRightColour(UIGamePanel.PublicFields fields)
@@ -135,9 +113,9 @@ public sealed partial class ScreenTour : IFrameScript
     }
 
     /// <summary>Clicks where the button is drawn, through the same pointer routing the mouse uses.</summary>
-    void Tap(Button button)
+    void Tap(Selectable widget)
     {
-        if (button.SceneObject.RectTransform is { } rect)
+        if (widget.SceneObject.RectTransform is { } rect)
             engine.Input.Tap(rect.WorldRect.Center);
     }
 

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Input;
 
-/// <summary>Hands the window's mouse and keyboard to the engine, in design pixels; F11 goes to the window itself.</summary>
+/// <summary>Hands the window's mouse and keyboard to the engine, in design pixels; F11 and F3 go to the window itself.</summary>
 public sealed class InputRouter(InputState input, Action toggleFullScreen)
 {
     // Keys that repeat while held, as they do in text fields.
@@ -13,8 +13,12 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
 
     readonly PointerFeed pointerFeed = new();
 
+    /// <summary>Whether F3, which shows or hides the frame statistics, was pressed since the last <see cref="Feed"/>.</summary>
+    public bool StatsKeyPressed { get; private set; }
+
     public void Feed(Letterbox box)
     {
+        StatsKeyPressed = false;
         FeedPointer(box);
         // Characters and key presses come from Raylib's queues, which keep a press even when it is released
         // again before the frame ends (as automation and very quick fingers do).
@@ -72,6 +76,8 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
     {
         if (key == KeyboardKey.F11)
             toggleFullScreen();
+        else if (key == KeyboardKey.F3)
+            StatsKeyPressed = true;
         else if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
             Paste();
         else if (EngineKey(key) is { } engineKey)

@@ -9,14 +9,23 @@ namespace Inkbrawl.Desktop.Rendering;
 /// Rasterises the engine's draw list with Raylib. Expects to run inside BeginMode2D with the window's
 /// letterbox camera, so every coordinate stays in design pixels; only scissor rectangles are in window pixels.
 /// </summary>
+/// <remarks>
+/// The start of the list that has held still for a few frames is kept as a picture of the window's own pixel size
+/// (scaled, it would blur) and copied in, so only what changes is rasterised again.
+/// </remarks>
 public sealed class DrawListRenderer(FontSet fonts) : IDisposable
 {
     readonly TriangleBuffer triangles = new();
+    readonly StaticLayerPlan plan = new();
+    readonly StaticLayerTexture layer = new();
     long driverTicks;
     Rect clip;
 
     /// <summary>Time the last <see cref="Draw"/> spent in the graphics driver: vertex upload, batch flushes, triangle draws.</summary>
     public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, driverTicks);
+
+    /// <summary>How the last frame used the kept picture of its unchanged start.</summary>
+    public StaticLayerStep LastStep { get; private set; }
 
     /// <summary>Issues the list's drawing; the scissor stays on until <see cref="EndFrame"/>, after EndMode2D has flushed.</summary>
     public void Draw(DrawList list, Letterbox box)
@@ -25,18 +34,64 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         // The engine's triangles come in any winding.
         Rlgl.DisableBackfaceCulling();
         var surface = new Rect(0, 0, box.DesignWidth, box.DesignHeight);
-        Scissor(surface, box);
-        FillSurface(surface, list.ClearColor);
 
         var start = Stopwatch.GetTimestamp();
         triangles.Upload(list.Vertices);
         driverTicks += Stopwatch.GetTimestamp() - start;
-        foreach (ref readonly var command in list.Commands)
+
+        if (layer.Fit(box))
+            plan.Invalidate();
+        var step = LastStep = plan.Next(list);
+        if (step == StaticLayerStep.Direct)
         {
+            Scissor(surface, box);
+            FillSurface(surface, list.ClearColor);
+            Run(list, FrameCut.Start, box, surface);
+            return;
+        }
+        var camera = Camera(box);
+        Raylib.EndMode2D();
+        if (step == StaticLayerStep.Rebuild)
+        {
+            layer.BeginDrawing();
+            Raylib.BeginMode2D(camera);
+            Scissor(surface, box);
+            FillSurface(surface, list.ClearColor);
+            Run(list, FrameCut.Start, box, surface, plan.Cut);
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+            layer.EndDrawing();
+        }
+        layer.CopyToWindow();
+        Raylib.BeginMode2D(camera);
+        Scissor(ClipAt(list, plan.Cut, surface), box);
+        Run(list, plan.Cut, box, surface);
+    }
+
+    public static void EndFrame() => Raylib.EndScissorMode();
+
+    public void Dispose()
+    {
+        layer.Dispose();
+        triangles.Dispose();
+    }
+
+    static Camera2D Camera(Letterbox box) => new(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0, box.Scale);
+
+    // Runs the commands from one cut to another (the end of the list without one).
+    void Run(DrawList list, FrameCut from, Letterbox box, Rect surface, FrameCut? to = null)
+    {
+        var commands = list.Commands;
+        var end = to is { } stop ? Math.Min(stop.Command + (stop.Vertex > 0 ? 1 : 0), commands.Length) : commands.Length;
+        for (var i = from.Command; i < end; i++)
+        {
+            ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(command.First, command.Count);
+                    var first = i == from.Command ? Math.Max(command.First, from.Vertex) : command.First;
+                    var last = to is { } cut && i == cut.Command ? Math.Min(cut.Vertex, command.First + command.Count) : command.First + command.Count;
+                    DrawTriangles(first, last - first);
                     break;
                 case DrawCommandKind.Text:
                     DrawText(command, box);
@@ -48,9 +103,17 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         }
     }
 
-    public static void EndFrame() => Raylib.EndScissorMode();
-
-    public void Dispose() => triangles.Dispose();
+    // The clip in force where the list is cut: set by the last clip command before it.
+    static Rect ClipAt(DrawList list, FrameCut cut, Rect surface)
+    {
+        var commands = list.Commands;
+        for (var i = Math.Min(cut.Command, commands.Length) - 1; i >= 0; i--)
+        {
+            if (commands[i].Kind == DrawCommandKind.SetClip)
+                return commands[i].HasClip ? commands[i].Clip.Intersect(surface) : surface;
+        }
+        return surface;
+    }
 
     static void FillSurface(Rect surface, Color32 color)
     {

@@ -22,23 +22,17 @@ public sealed class GameWindow : IDisposable
 
     public bool Minimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
+    /// <summary>Opens the window, without multisampling: shapes bring their own soft edges, at a fraction of its cost.</summary>
     public static GameWindow Open(string title, Action<string> warn)
     {
         if (DisplayProbe.Problem() is { } problem)
             throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var size = InitialSize(PreferredHeight);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(size.Width, size.Height, title);
         if (!Raylib.IsWindowReady())
-        {
-            warn("the display offers no anti-aliased window; shapes will have hard edges");
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(size.Width, size.Height, title);
-            if (!Raylib.IsWindowReady())
-                throw new DisplayUnavailableException("the display refused to open a window");
-        }
+            throw new DisplayUnavailableException("the display refused to open a window");
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();

@@ -182,6 +182,10 @@ public sealed class AudioMixer
         var owner = voice.Owner!;
         var clip = voice.Clip!;
         var gain = owner.MixVolume * voice.VolumeScale * (owner.OutputGroup ?? Master).EffectiveVolume;
+        // A balance, not a constant-power law: a centred source keeps its full level in both speakers.
+        var pan = owner.MixPan;
+        var leftGain = gain * Math.Min(1f, 1f - pan);
+        var rightGain = gain * Math.Min(1f, 1f + pan);
         var step = (double)clip.SampleRate / sampleRate * Math.Max(0f, owner.Pitch);
         var samples = clip.Samples;
         var stereo = clip.Channels == 2;
@@ -200,8 +204,8 @@ public sealed class AudioMixer
             {
                 left = right = samples[index] + (samples[next] - samples[index]) * frac;
             }
-            output[f * 2] += left * gain;
-            output[f * 2 + 1] += right * gain;
+            output[f * 2] += left * leftGain;
+            output[f * 2 + 1] += right * rightGain;
             if (!voice.Advance(step)) return false;
         }
         return true;

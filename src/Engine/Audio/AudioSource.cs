@@ -22,6 +22,16 @@ public sealed class AudioSource : Component
     /// <summary>Group the source plays into; null is the master.</summary>
     public AudioMixerGroup? OutputGroup { get; set; }
 
+    /// <summary>Stereo balance from -1 (left speaker only) through 0 (both, unchanged) to 1 (right only).</summary>
+    public float Pan
+    {
+        get => MixPan;
+        set => MixPan = Math.Clamp(float.IsNaN(value) ? 0f : value, -1f, 1f);
+    }
+
+    /// <summary>When set, <see cref="Pan"/> follows the object's horizontal place on the design surface every frame.</summary>
+    public bool PanFollowsPosition { get; set; }
+
     /// <summary>Linear gain, 0..1.</summary>
     public float Volume
     {
@@ -60,8 +70,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    // Read by the audio thread: the gain the source contributes.
+    // Read by the audio thread: the gain the source contributes and its stereo balance.
     internal volatile float MixVolume;
+    internal volatile float MixPan;
 
     private AudioMixer Mixer => Engine.Audio;
 
@@ -69,8 +80,12 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null || !IsActiveAndEnabled) return;
+        FollowPosition();
         Mixer.Start(voice, Clip);
     }
+
+    /// <summary>The balance for a horizontal place on the design surface: -1 at its left edge, 1 at its right.</summary>
+    public static float PanAt(float designX) => Math.Clamp(designX / EngineSettings.DesignWidth * 2f - 1f, -1f, 1f);
 
     /// <summary>Plays a clip once, over whatever is already playing.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
@@ -96,10 +111,18 @@ public sealed class AudioSource : Component
     }
 
     /// <inheritdoc />
+    protected internal override void LateUpdate() => FollowPosition();
+
+    /// <inheritdoc />
     protected internal override void OnDisable()
     {
         Refresh();
         Stop();
+    }
+
+    private void FollowPosition()
+    {
+        if (PanFollowsPosition) Pan = PanAt(Transform.Position.X);
     }
 
     private void Refresh() => MixVolume = mute || !IsActiveAndEnabled ? 0f : volume;

@@ -18,6 +18,8 @@ public sealed partial class DrawContext
         // The common case, a stretched or fitted sprite, is one matrix per vertex; a sliced one maps each vertex first.
         var placement = map.IsLinear ? map.Placement * World : World;
         var plain = tint == Color.White && Alpha == 1f;
+        // Soft edges stay one screen pixel wide however the sprite is scaled, rotated or mirrored.
+        var fringe = World * (List.PixelSize / MathF.Max(WorldScale, 1e-6f));
         foreach (var part in mesh.Parts)
         {
             if (part.Text is { } text)
@@ -33,7 +35,9 @@ public sealed partial class DrawContext
             {
                 var v = source[i];
                 var local = map.IsLinear ? v.Position : map.Apply(v.Position);
-                output[i] = new DrawVertex(Vector2.Transform(local, placement), plain ? colors[i] : Final(v.Color * tint));
+                var position = Vector2.Transform(local, placement);
+                if (v.Fringe != Vector2.Zero) position += Vector2.TransformNormal(v.Fringe, fringe);
+                output[i] = new DrawVertex(position, plain ? colors[i] : Final(v.Color * tint));
             }
         }
     }
@@ -59,18 +63,20 @@ public sealed partial class DrawContext
         var map = SpriteMapping.Create(sprite, target, preserveAspect, sliced);
         var mesh = sprite.Mesh;
         var vertices = mesh.Vertices;
+        var fringe = List.PixelSize / MathF.Max(WorldScale, 1e-6f);
         foreach (var part in mesh.Parts)
         {
             if (part.Text != null) continue;
             for (var i = part.First; i + 2 < part.First + part.Count; i += 3)
             {
-                var a = Mapped(vertices[i], map);
-                var b = Mapped(vertices[i + 1], map);
-                var c = Mapped(vertices[i + 2], map);
+                var a = Mapped(vertices[i], map, fringe);
+                var b = Mapped(vertices[i + 1], map, fringe);
+                var c = Mapped(vertices[i + 2], map, fringe);
                 foreach (var wedge in wedges) TriangleClipper.ClipInto(List, World, a, b, c, wedge, tint, Alpha);
             }
         }
     }
 
-    private static MeshVertex Mapped(MeshVertex v, SpriteMapping map) => v with { Position = map.Apply(v.Position) };
+    // Fringe vertices are pushed out before clipping, in the target's units, so clipped shapes keep their soft edges.
+    private static MeshVertex Mapped(MeshVertex v, SpriteMapping map, float fringe) => v with { Position = map.Apply(v.Position) + v.Fringe * fringe };
 }

@@ -15,6 +15,8 @@ public sealed class DrawList
     private int vertexCount;
     private int commandCount;
 
+    /// <summary>Design pixels per screen pixel, set by the host: soft shape edges are made this wide (1 headless).</summary>
+    public float PixelSize { get; set; } = 1f;
     /// <summary>Colour the host clears the surface to before drawing.</summary>
     public Color32 ClearColor { get; set; } = new(0, 0, 0, 255);
     /// <summary>Every vertex referenced by triangle commands.</summary>

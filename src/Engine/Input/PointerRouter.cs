@@ -14,6 +14,8 @@ internal sealed class PointerRouter(GameEngine engine)
 
     private readonly HitTester hits = new(engine);
     private Selectable? pressed;
+    private Selectable? hovered;
+    private Vector2? hoverTestedAt;
     private ScrollView? dragView;
     private Vector2 pressPosition;
     private Vector2 dragStartOffset;
@@ -48,6 +50,7 @@ internal sealed class PointerRouter(GameEngine engine)
                 case PointerEventKind.Up: Release(e.Position); break;
             }
         }
+        UpdateHover(input.PointerPosition);
         if (input.WheelDelta != 0f && hits.Test(input.PointerPosition).ScrollView is { IsActiveAndEnabled: true } view)
             view.ScrollByWheel(input.WheelDelta);
         if (Focused is { } field)
@@ -60,6 +63,26 @@ internal sealed class PointerRouter(GameEngine engine)
                 catch (Exception e) { engine.ReportException(e, field, "text handler"); }
             }
         }
+    }
+
+    // Tested again only when the pointer moved or something was pressed, so a resting mouse costs nothing per frame.
+    private void UpdateHover(Vector2 point)
+    {
+        if (hoverTestedAt == point && pressed == null && hovered is not { IsDestroyed: true })
+        {
+            if (hovered is { CanInteract: false }) SetHovered(null);
+            return;
+        }
+        hoverTestedAt = point;
+        SetHovered(hits.Test(point).Selectable is { CanInteract: true } selectable ? selectable : null);
+    }
+
+    private void SetHovered(Selectable? selectable)
+    {
+        if (hovered == selectable) return;
+        if (hovered != null) hovered.IsHovered = false;
+        hovered = selectable;
+        if (hovered != null) hovered.IsHovered = true;
     }
 
     private void Press(Vector2 point)

@@ -25,6 +25,7 @@ public sealed class GameEngine
         TextMeasurer = textMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
+        Web = new WebRequests(MainThreadQueue);
         pointer = new PointerRouter(this);
         renderer = new SceneRenderer(this);
         reportQueuedException = e => ReportException(e, null, "queued action");
@@ -48,6 +49,8 @@ public sealed class GameEngine
     public SceneManager Scenes { get; }
     /// <summary>The audio mix; the host pulls it from its audio thread.</summary>
     public AudioMixer Audio { get; } = new();
+    /// <summary>Downloads of pictures and sounds, completed on the main thread.</summary>
+    public WebRequests Web { get; }
     /// <summary>Pointer and keyboard state, fed by the host.</summary>
     public InputState Input { get; } = new();
     /// <summary>Root objects in draw order.</summary>

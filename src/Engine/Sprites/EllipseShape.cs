@@ -20,8 +20,14 @@ public sealed class EllipseShape(Vector2 center, Vector2 radii, Paint? fill, Pai
     {
         var segments = Paths.EllipseSegments(Radii);
         var outer = Paths.Ellipse(Center, Radii, segments);
-        if (Fill is { } fill) mesh.FillConvex(outer, fill, Center);
-        if (Outline is { } outline && OutlineWidth > 0f)
+        var outlined = Outline is not null && OutlineWidth > 0f;
+        if (Fill is { } fill)
+        {
+            mesh.FillConvex(outer, fill, Center);
+            // An outline brings its own soft edge over the fill's.
+            if (!outlined) mesh.Fringe(outer, fill);
+        }
+        if (Outline is { } outline && outlined)
         {
             var w = MathF.Min(OutlineWidth, MathF.Min(Radii.X, Radii.Y));
             mesh.FillRing(outer, Paths.Ellipse(Center, Radii - new Vector2(w), segments), outline);

@@ -11,6 +11,7 @@ internal sealed class MeshBuilder
     private readonly List<MeshVertex> vertices = new();
     private readonly List<MeshPart> parts = new();
     private readonly List<int> earIndices = new();
+    private readonly List<Vector2> outline = new();
     private int batchStart;
 
     private MeshBuilder()
@@ -48,6 +49,13 @@ internal sealed class MeshBuilder
         vertices.Add(new MeshVertex(c, paint.At(c)));
     }
 
+    public void ShadedTriangle(MeshVertex a, MeshVertex b, MeshVertex c)
+    {
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+    }
+
     // Radial paints fan out from a middle vertex so their centre colour shows; other paints are linear, so a fan from
     // the first corner is exact with two triangles fewer.
     public void FillConvex(IReadOnlyList<Vector2> path, Paint paint, Vector2? center = null)
@@ -67,7 +75,7 @@ internal sealed class MeshBuilder
         }
     }
 
-    // The band between two outlines with the same number of points.
+    // The band between two outlines with the same number of points, soft on both edges.
     public void FillRing(IReadOnlyList<Vector2> outer, IReadOnlyList<Vector2> inner, Paint paint)
     {
         for (var i = 0; i < outer.Count; i++)
@@ -76,6 +84,63 @@ internal sealed class MeshBuilder
             Triangle(outer[i], outer[j], inner[j], paint);
             Triangle(outer[i], inner[j], inner[i], paint);
         }
+        Fringe(outer, paint, outward: true);
+        Fringe(inner, paint, outward: false);
+    }
+
+    // A strip one screen pixel wide along a closed outline, fading from the paint to nothing: edges as smooth as
+    // multisampling gives them, for a few thin triangles instead of four samples of every pixel on the screen.
+    public void Fringe(IReadOnlyList<Vector2> path, Paint paint, bool outward = true)
+    {
+        var points = outline;
+        points.Clear();
+        foreach (var p in path)
+            if (points.Count == 0 || points[^1] != p) points.Add(p);
+        while (points.Count > 1 && points[^1] == points[0]) points.RemoveAt(points.Count - 1);
+        if (points.Count < 3) return;
+        var area = SignedArea(points);
+        if (area == 0f) return;
+        var side = (area > 0f) == outward ? 1f : -1f;
+        var count = points.Count;
+        var firstMitre = Mitre(points, 0, side);
+        var mitre = firstMitre;
+        for (var i = 0; i < count; i++)
+        {
+            var j = (i + 1) % count;
+            var nextMitre = j == 0 ? firstMitre : Mitre(points, j, side);
+            var a = points[i];
+            var b = points[j];
+            var colorA = paint.At(a);
+            var colorB = paint.At(b);
+            var outerA = new MeshVertex(a, colorA with { A = 0f }, mitre);
+            var outerB = new MeshVertex(b, colorB with { A = 0f }, nextMitre);
+            vertices.Add(new MeshVertex(a, colorA));
+            vertices.Add(new MeshVertex(b, colorB));
+            vertices.Add(outerB);
+            vertices.Add(new MeshVertex(a, colorA));
+            vertices.Add(outerB);
+            vertices.Add(outerA);
+            mitre = nextMitre;
+        }
+    }
+
+    // The direction a corner moves outwards, long enough that both its edges move by one unit (capped at sharp corners).
+    private static Vector2 Mitre(List<Vector2> points, int i, float side)
+    {
+        var count = points.Count;
+        var previous = Normal(points[(i + count - 1) % count], points[i], side);
+        var next = Normal(points[i], points[(i + 1) % count], side);
+        var sum = previous + next;
+        if (sum.LengthSquared() < 1e-6f) return next;
+        var direction = Vector2.Normalize(sum);
+        var along = Vector2.Dot(direction, next);
+        return direction / MathF.Max(along, 0.5f);
+    }
+
+    private static Vector2 Normal(Vector2 a, Vector2 b, float side)
+    {
+        var edge = b - a;
+        return Vector2.Normalize(new Vector2(edge.Y, -edge.X)) * side;
     }
 
     public void FillPolygon(IReadOnlyList<Vector2> points, Paint paint)
@@ -116,18 +181,39 @@ internal sealed class MeshBuilder
             var b = points[(i + 1) % points.Count];
             var along = b - a;
             if (along == Vector2.Zero) continue;
-            var normal = Vector2.Normalize(new Vector2(-along.Y, along.X)) * half;
+            var unit = Vector2.Normalize(new Vector2(-along.Y, along.X));
+            var normal = unit * half;
             Triangle(a + normal, b + normal, b - normal, paint);
             Triangle(a + normal, b - normal, a - normal, paint);
+            SideFringe(a + normal, b + normal, unit, paint);
+            SideFringe(a - normal, b - normal, -unit, paint);
         }
         // Round joins and caps hide the gaps between segments.
         var joints = Paths.Ellipse(Vector2.Zero, new Vector2(half), Paths.JointSegments(half));
         var shifted = new Vector2[joints.Length];
-        foreach (var p in points)
+        for (var i = 0; i < points.Count; i++)
         {
+            var p = points[i];
             for (var k = 0; k < joints.Length; k++) shifted[k] = joints[k] + p;
             FillConvex(shifted, paint, p);
+            // Inside a line the sides' fringes already soften the joint's edge; only the round caps need their own.
+            if (!closed && (i == 0 || i == points.Count - 1)) Fringe(shifted, paint);
         }
+    }
+
+    // One straight side of a stroke segment: its ends are covered by the round joints' own fringes.
+    private void SideFringe(Vector2 a, Vector2 b, Vector2 outward, Paint paint)
+    {
+        var colorA = paint.At(a);
+        var colorB = paint.At(b);
+        var outerA = new MeshVertex(a, colorA with { A = 0f }, outward);
+        var outerB = new MeshVertex(b, colorB with { A = 0f }, outward);
+        vertices.Add(new MeshVertex(a, colorA));
+        vertices.Add(new MeshVertex(b, colorB));
+        vertices.Add(outerB);
+        vertices.Add(new MeshVertex(a, colorA));
+        vertices.Add(outerB);
+        vertices.Add(outerA);
     }
 
     private void CloseBatch()

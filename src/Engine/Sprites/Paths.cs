@@ -5,10 +5,10 @@ namespace Inkbrawl.Engine;
 /// <summary>Outline point lists for the curved shapes, clockwise on screen.</summary>
 internal static class Paths
 {
-    // No chord strays further than this from its curve (in sprite units, design pixels for most sprites): below what
-    // the eye can tell at any window size. Curves never get more corners than this needs, which spares small circles
-    // and wide corners most of theirs.
-    private const float CurveTolerance = 0.2f;
+    // No chord strays further than this from its curve (in sprite units, design pixels for most sprites): with the
+    // edges softened over a pixel, below what the eye can tell at any window size. Curves never get more corners than
+    // this needs, which spares small circles and wide corners most of theirs.
+    private const float CurveTolerance = 0.35f;
 
     public static int CornerSegments(float radius) =>
         radius <= 0f ? 0 : Math.Clamp(Math.Min((int)MathF.Ceiling(radius / 2.5f), SegmentsWithinTolerance(radius, MathF.PI / 2f)), 3, 16);
@@ -17,7 +17,9 @@ internal static class Paths
     {
         var radius = MathF.Max(radii.X, radii.Y);
         var most = Math.Clamp((int)MathF.Ceiling(radius / 1.5f), 24, 96);
-        return Math.Clamp(SegmentsWithinTolerance(radius, MathF.Tau), 8, most);
+        var segments = Math.Clamp(SegmentsWithinTolerance(radius, MathF.Tau), 8, most);
+        // A multiple of four puts corners at the extremes, so the ellipse reaches its box on every side.
+        return (segments + 3) / 4 * 4;
     }
 
     // Corners of a round joint or cap of a stroke with the given half width.

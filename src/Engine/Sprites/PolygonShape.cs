@@ -17,7 +17,13 @@ public sealed class PolygonShape(IReadOnlyList<Vector2> points, Paint? fill, Pai
     internal override void Tessellate(MeshBuilder mesh)
     {
         if (Points.Count < 3) return;
-        if (Fill is { } fill) mesh.FillPolygon(Points, fill);
+        var outlined = Outline is not null && OutlineWidth > 0f;
+        if (Fill is { } fill)
+        {
+            mesh.FillPolygon(Points, fill);
+            // A centred outline covers the fill's edge.
+            if (!outlined) mesh.Fringe(Points, fill);
+        }
         if (Outline is { } outline && OutlineWidth > 0f) mesh.Stroke(Points, closed: true, OutlineWidth, outline);
     }
 }

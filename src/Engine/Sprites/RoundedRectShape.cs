@@ -18,8 +18,14 @@ public sealed class RoundedRectShape(Rect rect, float radius, Paint? fill, Paint
     {
         var r = Math.Clamp(Radius, 0f, MathF.Min(Rect.Width, Rect.Height) / 2f);
         var outer = Paths.RoundedRect(Rect, r);
-        if (Fill is { } fill) mesh.FillConvex(outer, fill);
-        if (Outline is { } outline && OutlineWidth > 0f)
+        var outlined = Outline is not null && OutlineWidth > 0f;
+        if (Fill is { } fill)
+        {
+            mesh.FillConvex(outer, fill);
+            // An outline brings its own soft edge over the fill's.
+            if (!outlined) mesh.Fringe(outer, fill);
+        }
+        if (Outline is { } outline && outlined)
         {
             var w = MathF.Min(OutlineWidth, MathF.Min(Rect.Width, Rect.Height) / 2f);
             var inner = Paths.RoundedRect(new Rect(Rect.X + w, Rect.Y + w, Rect.Width - 2 * w, Rect.Height - 2 * w), MathF.Max(0f, r - w), Paths.CornerSegments(r));

@@ -18,6 +18,9 @@ public abstract class Selectable : Component
     /// <summary>Whether the pointer is held down on it.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Whether the pointer rests over it (topmost under the pointer) and it can interact.</summary>
+    public bool IsHovered { get; internal set; }
+
     /// <summary>Interactable, active and enabled, and no canvas group above forbids interaction.</summary>
     public bool CanInteract => IsActiveAndEnabled && InteractableInGroups;
 

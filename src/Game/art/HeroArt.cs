@@ -3,7 +3,7 @@ namespace Inkbrawl.Art;
 /// <summary>The entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>
 /// <remarks>
 /// Entries only describe art (templates build fresh copies), so one drawing serves every load of the game scene. Each
-/// is drawn on first use: a match needs two, and none is needed to reach the home screen.
+/// is drawn on first use (a match needs two, and none is needed to reach the home screen), or ahead on a pool thread.
 /// </remarks>
 public static class HeroArt
 {
@@ -23,6 +23,14 @@ public static class HeroArt
         }
         return null;
     }
+
+    /// <summary>Draws every entry not drawn yet on a pool thread, so the catalog's first opening finds its pictures ready.</summary>
+    /// <remarks>Drawing touches no shared state, and an entry looked up meanwhile waits for its own drawing only.</remarks>
+    public static void DrawAheadInBackground() => _ = Task.Run(() =>
+    {
+        foreach (var (_, entry) in entries)
+            _ = entry.Value;
+    });
 
     /// <summary>The match's one-off animations.</summary>
     public static IReadOnlyList<GameAnimationPrefab> GameAnimations { get; } =

@@ -4,12 +4,16 @@ namespace Inkbrawl;
 
 /// <summary>
 /// Music and sound effects of the game: one looping source for music, one for overlapping effects, and the two clip
-/// tables. Every operation does nothing when its source is missing.
+/// tables. Each source plays into an output group of its own (music, effects) with its own volume; the settings'
+/// switches act on the groups too, so every effect routed to the effects group (the pooled ones included) follows them.
+/// Every operation does nothing when its source is missing.
 /// </summary>
 public sealed partial class AudioManager : Component
 {
     public AudioSource? musicManager;
     public AudioSource? soundEffectsManager;
+    public AudioMixerGroup? musicGroup;
+    public AudioMixerGroup? soundEffectsGroup;
     public GameMusics Musics = new();
     public GameSoundEffects SoundEffects = new();
 
@@ -22,11 +26,25 @@ public sealed partial class AudioManager : Component
     public void EnableMusic(bool enable)
     {
         if (musicManager != null) musicManager.Enabled = enable;
+        if (musicGroup != null) musicGroup.Mute = !enable;
     }
 
     public void EnableSoundEffects(bool enable)
     {
         if (soundEffectsManager != null) soundEffectsManager.Enabled = enable;
+        if (soundEffectsGroup != null) soundEffectsGroup.Mute = !enable;
+    }
+
+    /// <summary>Sets the music group's volume (0..1), the level of every source routed to it.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        if (musicGroup != null) musicGroup.Volume = volume;
+    }
+
+    /// <summary>Sets the effects group's volume (0..1), the level of every source routed to it.</summary>
+    public void SetSoundEffectsVolume(float volume)
+    {
+        if (soundEffectsGroup != null) soundEffectsGroup.Volume = volume;
     }
 
     /// <summary>Starts <paramref name="audioClip"/> looping from its beginning, replacing any other track.</summary>

@@ -2,16 +2,19 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>Builds the rows of the level and quest lists.</summary>
+/// <summary>Builds the rows of the level and quest lists from their entries.</summary>
 public sealed partial class ListElementsManager : Component
 {
-    /// <summary>Rebuilds the container's rows from the entries, each by its kind; leaderboard entries have no row.</summary>
-    public void Init(ListItemSet listItemSet)
+    /// <summary>Rebuilds the set's rows: the old level rows go, then one new row per entry, in list order.</summary>
+    public void Init(ListItemSet set)
     {
-        foreach (var entry in listItemSet.ListElements)
+        if (set.Container is not { } container)
+            return;
+        InitLevels(container, set.ListElements);
+        foreach (var entry in set.ListElements)
         {
             if (entry is DailyQuestListElement quest)
-                BuildDailyQuestRow(listItemSet.Container, quest);
+                BuildDailyQuestRow(container.SceneObject, quest);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Inkbrawl;
 
-/// <summary>An entry of a built list: its kind and its id within the list.</summary>
+/// <summary>One entry of a list the list builder turns into rows.</summary>
 public class ListItem
 {
     public ListItemType Type { get; set; }

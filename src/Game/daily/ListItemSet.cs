@@ -2,11 +2,24 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>A container of rows and the entries to build them from.</summary>
-public sealed class ListItemSet(SceneObject container, List<ListItem> listElements)
+/// <summary>A list's entries and the vertical layout group that holds their rows.</summary>
+public sealed class ListItemSet
 {
-    public SceneObject Container { get; } = container;
-    public List<ListItem> ListElements { get; } = listElements;
+    public VerticalLayoutGroup? Container { get; set; }
+    public List<ListItem> ListElements { get; set; } = [];
 
-    public ListItem? GetListElement(int id) => ListElements.SingleOrDefault(element => element.Id == id);
+    /// <summary>The single entry with the id, or null when none or several have it.</summary>
+    public ListItem? GetListElement(int id)
+    {
+        ListItem? found = null;
+        foreach (var element in ListElements)
+        {
+            if (element.Id != id)
+                continue;
+            if (found is not null)
+                return null;
+            found = element;
+        }
+        return found;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Inkbrawl;
 
-/// <summary>The kinds of row the list builder makes.</summary>
+/// <summary>What a list entry stands for, and so which row the list builder makes for it.</summary>
 public enum ListItemType
 {
     Level = 0,

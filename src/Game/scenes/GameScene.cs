@@ -60,12 +60,15 @@ public static class GameScene
         panels.GamePanel = GamePanelLayout.Build(layer);
         panels.CatalogPanel = CatalogPanelLayout.Build(layer);
         panels.CustomizePanel = CustomizePanelLayout.Build(layer);
+        panels.CatalogPanel.customizePanel = panels.CustomizePanel;
         panels.ShopPanel = ShopPanelLayout.Build(layer);
         panels.SettingsPanel = SettingsPanelLayout.Build(layer);
         panels.DailyRewardsPanel = DailyRewardsPanelLayout.Build(layer);
         panels.WheelRewardsPanel = WheelRewardsPanelLayout.Build(layer);
         panels.DailyQuestsPanel = DailyQuestsPanelLayout.Build(layer);
         panels.NextComingHeroPanel = NextComingHeroPanelLayout.Build(layer);
+        panels.NextComingHeroPanel.charactersContainersPrefabs = panels.GamePanel.charactersContainersPrefabs;
+        panels.NextComingHeroPanel.BuildFields();
         panels.RateThisAppPanel = RateThisAppPanelLayout.Build(layer);
         panels.TopMenuPanel = TopMenuPanelLayout.Build(layer);
         panels.BottomMenuPanel = BottomMenuPanelLayout.Build(layer);
@@ -86,7 +89,11 @@ public static class GameScene
         AnalyticsManager analytics = Service<AnalyticsManager>();
         AudioManager audio = AudioManagerSetup.AddTo(root(nameof(AudioManager)));
         CardsManager cards = Service<CardsManager>();
+        HeroCardLayout.Fill(cards);
+        ShopCardLayout.Fill(cards);
+        Art.HeroArt.DrawAheadInBackground();
         ListElementsManager listElements = Service<ListElementsManager>();
+        listElements.levelElementPrefab = LevelSelectionPanelLayout.LevelRow();
         MediationAdsManager mediationAds = Service<MediationAdsManager>();
 
         GameManager registry = root(nameof(GameManager)).AddComponent<GameManager>();

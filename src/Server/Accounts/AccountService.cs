@@ -9,6 +9,9 @@ public sealed class AccountService(IGameDatabase database, PasswordHasher hasher
 {
     private const string AccountColumns = "player_id, display_name, password_hash, banned, failed_logins, locked_until";
 
+    // made once, on the first login for an address nobody uses
+    private readonly Lazy<string> dummyHash = new(() => hasher.Hash(Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16))));
+
     public async Task<(string PlayerId, bool NewlyCreated)> LoginWithDeviceAsync(string deviceId, bool createAccount, CancellationToken ct) =>
         await LoginOrCreateAsync("device_id", deviceId, createAccount, ct);
 
@@ -41,32 +44,45 @@ public sealed class AccountService(IGameDatabase database, PasswordHasher hasher
     public async Task<string> LoginWithEmailAsync(string email, string password, CancellationToken ct)
     {
         var key = Credentials.NormaliseEmail(email);
-        var account = await database.ReadAsync(work =>
-            work.QuerySingleAsync($"SELECT {AccountColumns} FROM accounts WHERE email = @e", ReadAccount, ("@e", key)), ct);
-        if (account?.PasswordHash is null)
-            throw ApiException.Field(ApiError.AccountNotFound, "Email", "No account uses this e-mail address.");
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        ThrowIfLocked(account.LockedUntil, now);
-        if (account.Banned)
+        var attempt = await database.WriteAsync(work => TakeAttemptAsync(work, key, now), ct);
+        ThrowIfLocked(attempt.LockedUntil, now);
+        if (attempt.Account is { Banned: true })
             throw new ApiException(ApiError.AccountBanned, "This account is banned.");
 
-        var matches = await hasher.VerifyAsync(password, account.PasswordHash, ct);
-        await database.WriteAsync(async work =>
-        {
-            if (matches)
-                return await work.ExecuteAsync("UPDATE accounts SET failed_logins = 0, locked_until = 0 WHERE player_id = @p", ("@p", account.PlayerId));
-            var failures = await work.ScalarInt64Async(
-                "UPDATE accounts SET failed_logins = failed_logins + 1 WHERE player_id = @p RETURNING failed_logins", ("@p", account.PlayerId)) ?? 1;
-            var lockFor = LoginThrottle.LockAfter(failures);
-            if (lockFor > TimeSpan.Zero)
-                await work.ExecuteAsync("UPDATE accounts SET locked_until = @u WHERE player_id = @p",
-                    ("@u", now + (long)lockFor.TotalMilliseconds), ("@p", account.PlayerId));
-            return 0;
-        }, ct);
+        // an unknown address costs the same hash as a known one, so the time taken tells nothing about who has an account
+        var matches = await hasher.VerifyAsync(password, attempt.Account?.PasswordHash ?? dummyHash.Value, ct);
+        if (attempt.Account is not { } account)
+            throw ApiException.Field(ApiError.AccountNotFound, "Email", "No account uses this e-mail address.");
         if (!matches)
             throw new ApiException(ApiError.InvalidEmailOrPassword, "The e-mail address or the password is wrong.");
+        await database.WriteAsync(work =>
+            work.ExecuteAsync("UPDATE accounts SET failed_logins = 0, locked_until = 0 WHERE player_id = @p", ("@p", account.PlayerId)), ct);
         return account.PlayerId;
     }
+
+    /// <summary>
+    /// Counts the attempt as failed, and locks the account when that count calls for it, before its password is
+    /// checked: concurrent attempts take their turns here, so no more than the free ones ever reach the hash.
+    /// A right password clears the count afterwards.
+    /// </summary>
+    private static async Task<LoginAttempt> TakeAttemptAsync(DbWork work, string emailKey, long now)
+    {
+        var account = await work.QuerySingleAsync($"SELECT {AccountColumns} FROM accounts WHERE email = @e{work.RowLock}", ReadAccount, ("@e", emailKey));
+        if (account?.PasswordHash is null)
+            return new LoginAttempt(null, 0);
+        if (account.LockedUntil > now || account.Banned)
+            return new LoginAttempt(account, account.LockedUntil);
+        var failures = await work.ScalarInt64Async(
+            "UPDATE accounts SET failed_logins = failed_logins + 1 WHERE player_id = @p RETURNING failed_logins", ("@p", account.PlayerId)) ?? 1;
+        var lockFor = LoginThrottle.LockAfter(failures);
+        if (lockFor > TimeSpan.Zero)
+            await work.ExecuteAsync("UPDATE accounts SET locked_until = @u WHERE player_id = @p",
+                ("@u", now + (long)lockFor.TotalMilliseconds), ("@p", account.PlayerId));
+        return new LoginAttempt(account, 0);
+    }
+
+    private sealed record LoginAttempt(Account? Account, long LockedUntil);
 
     public Task<string?> GetDisplayNameAsync(string playerId, CancellationToken ct) =>
         database.ReadAsync(work => work.ScalarStringAsync("SELECT display_name FROM accounts WHERE player_id = @p", ("@p", playerId)), ct);

@@ -22,6 +22,9 @@ public sealed class Wallet(DbWork work, PlayerRow player, long now)
         return true;
     }
 
+    /// <summary>Whether the whole amount can be added without the balance growing past what a 32-bit client can show.</summary>
+    public bool CanCredit(string currency, long amount) => amount <= int.MaxValue - Balance(currency);
+
     /// <summary>Adds the amount, cut so no balance grows past what a 32-bit client can show; returns what was added.</summary>
     public async Task<long> CreditAsync(string currency, long amount, string reason)
     {

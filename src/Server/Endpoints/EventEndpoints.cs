@@ -32,12 +32,25 @@ public static class EventEndpoints
         foreach (var item in array.EnumerateArray())
         {
             var name = item.ValueKind == JsonValueKind.Object && item.TryGetProperty("EventName", out var n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()!
+                ? ArgumentReader.ReadText(n) ?? ""
                 : "";
-            if (name.Length is 0 or > 64)
-                throw ApiException.InvalidField("Events", "Every event needs an EventName of 1 to 64 characters.");
-            events.Add((name, item.GetRawText()));
+            if (name.Length is 0 or > 64 || name.Any(char.IsControl))
+                throw ApiException.InvalidField("Events", "Every event needs an EventName of 1 to 64 characters, none of them a control character.");
+            events.Add((name, RawText(item)));
         }
         return events;
+    }
+
+    // the body is kept as sent; bytes that are not UTF-8 cannot be kept as text
+    private static string RawText(JsonElement item)
+    {
+        try
+        {
+            return item.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            throw ApiException.InvalidField("Events", "Every event must be valid Unicode text.");
+        }
     }
 }

@@ -13,8 +13,8 @@ public static class LoginEndpoints
         {
             var deviceId = args.RequiredString("AndroidDeviceId", 128);
             var create = args.OptionalBool("CreateAccount", false);
-            args.OptionalString("AndroidDevice");
-            args.OptionalString("OS");
+            args.OptionalString("AndroidDevice", freeText: true);
+            args.OptionalString("OS", freeText: true);
             CheckTitle(server, args);
             var (playerId, created) = await server.Accounts.LoginWithDeviceAsync(deviceId, create, ct);
             return await IssueAsync(server, playerId, created, ct);
@@ -23,7 +23,7 @@ public static class LoginEndpoints
         app.MapPost("/Client/LoginWithEmailAddress", http => api.RunAsync(http, async (args, ct) =>
         {
             var email = args.RequiredString("Email", 320);
-            var password = args.RequiredString("Password", 1024);
+            var password = args.RequiredString("Password", 1024, freeText: true);
             CheckTitle(server, args);
             var playerId = await server.Accounts.LoginWithEmailAsync(email, password, ct);
             return await IssueAsync(server, playerId, false, ct);
@@ -32,7 +32,7 @@ public static class LoginEndpoints
         app.MapPost("/Client/RegisterPlayFabUser", http => api.RunAsync(http, async (args, ct) =>
         {
             var email = args.RequiredString("Email", 320);
-            var password = args.RequiredString("Password", 1024);
+            var password = args.RequiredString("Password", 1024, freeText: true);
             var displayName = args.OptionalString("DisplayName", 64);
             args.OptionalString("Username", 64);
             args.OptionalBool("RequireBothUsernameAndEmail", false);
@@ -57,7 +57,7 @@ public static class LoginEndpoints
     {
         var titleId = args.RequiredString("TitleId", 64);
         args.ThrowIfInvalid();
-        if (!string.Equals(titleId, server.Options.TitleId, StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(titleId, server.Options.TitleId, StringComparison.Ordinal))
             throw ApiException.Field(ApiError.InvalidTitleId, "TitleId", $"This server does not serve the title '{titleId}'.");
     }
 

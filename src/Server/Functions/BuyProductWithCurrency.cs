@@ -5,7 +5,10 @@ using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
 
-/// <summary>Trades one currency for the other through a shop pack; refused with zeros when the price is not covered.</summary>
+/// <summary>
+/// Trades one currency for the other through a shop pack; refused with zeros when the price is not covered, or
+/// when the pack would not fit in full under the balance's cap (a trade never charges for less than it gives).
+/// </summary>
 public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction<ShopItem>
 {
     public sealed record Result(Balances PurchasedCurrencies, Balances PaidCurrencies);
@@ -23,7 +26,8 @@ public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction
 
     protected override async Task<object> RunAsync(FunctionCall call, ShopItem item)
     {
-        if (!await call.Wallet.TrySpendAsync(item.Currency, item.Price, $"buyProductWithCurrency {item.Id}"))
+        if (!call.Wallet.CanCredit(item.GrantedCurrency, item.Quantity)
+            || !await call.Wallet.TrySpendAsync(item.Currency, item.Price, $"buyProductWithCurrency {item.Id}"))
             return new Result(Balances.None, Balances.None);
         var granted = await call.Wallet.CreditAsync(item.GrantedCurrency, item.Quantity, $"buyProductWithCurrency {item.Id}");
         return new Result(Of(item.GrantedCurrency, granted), Of(item.Currency, item.Price));

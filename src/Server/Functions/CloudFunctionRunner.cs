@@ -13,7 +13,9 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
 {
     private readonly Dictionary<string, ICloudFunction> byName = functions.ToDictionary(f => f.Name, StringComparer.Ordinal);
 
-    public async Task<object> RunAsync(string playerId, string functionName, JsonElement? parameter, CancellationToken ct)
+    public bool Knows(string functionName) => byName.ContainsKey(functionName);
+
+    public async Task<object> RunAsync(string playerId, string functionName, JsonElement? parameter, string? requestId, CancellationToken ct)
     {
         if (!byName.TryGetValue(functionName, out var function))
             throw ApiException.InvalidField("FunctionName", $"There is no function named '{functionName}'.");
@@ -21,21 +23,21 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
         switch (function.Access)
         {
             case FunctionAccess.Reads:
-                return (await database.ReadAsync(db => RunAsync(db, playerId, work, _ => true, writing: false), ct))!;
+                return (await database.ReadAsync(db => RunAsync(db, playerId, requestId, work, _ => true, writing: false), ct))!;
             case FunctionAccess.WritesWhenDue:
                 // most calls find nothing due and are answered from a snapshot, off the single writer
                 var answer = await database.ReadAsync(
-                    db => RunAsync(db, playerId, work, call => !function.IsWriteDue(call.Player, call.NowMs), writing: false), ct);
-                return answer ?? (await database.WriteAsync(db => RunAsync(db, playerId, work, _ => true, writing: true), ct))!;
+                    db => RunAsync(db, playerId, requestId, work, call => !function.IsWriteDue(call.Player, call.NowMs), writing: false), ct);
+                return answer ?? (await database.WriteAsync(db => RunAsync(db, playerId, requestId, work, _ => true, writing: true), ct))!;
             default:
-                return (await database.WriteAsync(db => RunAsync(db, playerId, work, _ => true, writing: true), ct))!;
+                return (await database.WriteAsync(db => RunAsync(db, playerId, requestId, work, _ => true, writing: true), ct))!;
         }
     }
 
-    private async Task<object?> RunAsync(DbWork db, string playerId, Func<FunctionCall, Task<object>> work, Func<FunctionCall, bool> proceed, bool writing)
+    private async Task<object?> RunAsync(DbWork db, string playerId, string? requestId, Func<FunctionCall, Task<object>> work, Func<FunctionCall, bool> proceed, bool writing)
     {
         var loaded = await PlayerRows.LoadAsync(db, playerId);
-        var call = new FunctionCall(db, loaded with { }, clock.GetUtcNow());
+        var call = new FunctionCall(db, loaded with { }, clock.GetUtcNow(), requestId);
         if (!proceed(call))
             return null;
         var result = await work(call);

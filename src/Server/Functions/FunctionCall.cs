@@ -4,9 +4,13 @@ using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
-/// <summary>What a function runs with: the caller's locked row and wallet, the open transaction and the clock's reading.</summary>
-public sealed class FunctionCall(DbWork work, PlayerRow player, DateTimeOffset now)
+/// <summary>
+/// What a function runs with: the caller's locked row and wallet, the open transaction, the clock's reading and the
+/// client's id of the request (the same on a repeat of the same request; null when the client sent none).
+/// </summary>
+public sealed class FunctionCall(DbWork work, PlayerRow player, DateTimeOffset now, string? requestId = null)
 {
+    public string? RequestId { get; } = requestId;
     public DbWork Work { get; } = work;
     public PlayerRow Player { get; } = player;
     public string PlayerId => Player.PlayerId;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
@@ -10,7 +11,9 @@ namespace Inkbrawl.Server.Functions;
 /// <summary>
 /// Pays a won match: coins, and experience to the hero, which may level it up. Only an owned hero, on an
 /// unlocked level of a world it may fight in, is paid; winning the highest unlocked level unlocks the next.
-/// The win's extra-coins bonus is kept for "addGameWonExtraCoinsAfterAds".
+/// The win's extra-coins bonus is kept for "addGameWonExtraCoinsAfterAds". A win that comes sooner after the
+/// previous paid one than the level can be won (<see cref="WinPace"/>) is refused, and a request sent again under
+/// the same id as the last paid win gets that win's answer without a second payment.
 /// </summary>
 public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 {
@@ -31,12 +34,19 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {
+        if (call.RequestId is { } request && call.Player.WonRequest == request && call.Player.WonResult is { } paid)
+            return JsonDocument.Parse(paid).RootElement.Clone();
+
         var level = args.Level;
         var owned = await HeroRows.FindAsync(call.Work, call.PlayerId, args.Hero.Id)
                     ?? throw ApiException.InvalidField("CharacterName", $"The hero '{args.Hero.Id}' is not owned.");
         var unlocked = (await WorldRows.LoadAsync(call.Work, call.PlayerId))[level.World];
         if (level.Index > unlocked)
             throw ApiException.InvalidField("LevelIndex", $"Level {level.Index} of {level.World} is not unlocked yet.");
+        var shortest = WinPace.Shortest(owned, level, content);
+        if (call.Player.WonAt > 0 && call.NowMs - call.Player.WonAt < shortest.TotalMilliseconds)
+            throw ApiException.InvalidField("LevelIndex",
+                $"Level {level.Index} of {level.World} takes at least {shortest.TotalSeconds:0.###} s to win after the last win; this win came sooner and is not paid.");
 
         var coins = (int)await call.Wallet.CreditAsync(Currency.Coins, level.RewardCoins, $"gameWon {level.World} {level.Index}");
         var grown = HeroGrowth.GainExperience(owned, args.Hero, level.RewardExp, content.Tuning);
@@ -52,7 +62,11 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
         await quests.AdvanceAsync(
             (ContentKeys.QuestType.WinMatch, 1), (DefeatQuestOf(level.World), level.Enemies.Length), (ContentKeys.QuestType.GainCoins, coins));
 
-        return new Result(coins, grown.Stats.Level > owned.Stats.Level, level.RewardExp, grown.Stats);
+        var result = new Result(coins, grown.Stats.Level > owned.Stats.Level, level.RewardExp, grown.Stats);
+        call.Player.WonAt = call.NowMs;
+        call.Player.WonRequest = call.RequestId;
+        call.Player.WonResult = call.RequestId is null ? null : JsonSerializer.Serialize(result, JsonOptions.Wire);
+        return result;
     }
 
     private static string DefeatQuestOf(string world) => world switch

@@ -6,7 +6,8 @@ namespace Inkbrawl.Server.Functions;
 
 public sealed class GetGameSettings(TitleContent content, ContentJson json) : CloudFunction<string>
 {
-    public sealed record Announcement(string HeroId);
+    /// <summary>The announced hero and its picture's path in the media folder ("" when it has none).</summary>
+    public sealed record Announcement(string HeroId, string Picture);
 
     public sealed record Result(Balances UserCurrencies, RawJson PurchaseSettings, RawJson HeroStatsVariants, Announcement NextComingHero, RawJson ApplicationStrings);
 
@@ -20,6 +21,6 @@ public sealed class GetGameSettings(TitleContent content, ContentJson json) : Cl
             new Balances(call.Player.Coins, call.Player.Gems),
             json.PurchaseSettings,
             json.Tuning,
-            new Announcement(content.NextComingHeroId),
+            new Announcement(content.NextComingHeroId, content.Settings.NextComingHeroPicture),
             json.Texts[language]));
 }

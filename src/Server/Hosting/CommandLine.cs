@@ -1,10 +1,17 @@
 namespace Inkbrawl.Server.Hosting;
 
-/// <summary>--urls URL --database FILE|CONNECTION [--title-id ID] [--calls-per-second N] [--apple-keys FILE --apple-audience ID] [--quiet]</summary>
+/// <summary>--urls URL --database FILE|CONNECTION [--monitor-urls URL] [--title-id ID] [--calls-per-second N] [--apple-keys FILE --apple-audience ID] [--quiet]</summary>
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--title-id ID] [--calls-per-second N (0: no limit)] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]";
+        "usage: Inkbrawl.Server --urls http://127.0.0.1:PORT --database FILE|CONNECTION-STRING [--monitor-urls http://127.0.0.1:9464|none] [--title-id ID] [--calls-per-second N (0: no limit)] [--apple-keys JWKS-FILE --apple-audience CLIENT-ID] [--quiet]\n" +
+        "   or: Inkbrawl.Server admin|report|backup --help (the operator's commands)";
+
+    /// <summary>Loopback only: game clients cannot reach health or metrics unless the operator opens them.</summary>
+    public const string DefaultMonitorUrls = "http://127.0.0.1:9464";
+
+    /// <summary>The --monitor-urls value that serves no health, readiness or metrics at all.</summary>
+    public const string NoMonitor = "none";
 
     public static bool TryParse(string[] args, out GameServerOptions options, out string problem)
     {
@@ -18,7 +25,7 @@ public static class CommandLine
                 case "--quiet":
                     quiet = true;
                     break;
-                case "--urls" or "--database" or "--title-id" or "--calls-per-second" or "--apple-keys" or "--apple-audience" when i + 1 < args.Length:
+                case "--urls" or "--database" or "--monitor-urls" or "--title-id" or "--calls-per-second" or "--apple-keys" or "--apple-audience" when i + 1 < args.Length:
                     values[args[i]] = args[++i];
                     break;
                 default:
@@ -51,6 +58,7 @@ public static class CommandLine
         {
             Database = database,
             Urls = values.GetValueOrDefault("--urls", "http://127.0.0.1:5080"),
+            MonitorUrls = values.GetValueOrDefault("--monitor-urls", DefaultMonitorUrls) is var monitor && monitor == NoMonitor ? null : monitor,
             TitleId = values.GetValueOrDefault("--title-id", "1F3E5"),
             Quiet = quiet,
             PlayerCallsPerSecond = callsPerSecond,

@@ -1,4 +1,5 @@
 using Inkbrawl.Server.Endpoints;
+using Inkbrawl.Server.Monitoring;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -9,10 +10,13 @@ namespace Inkbrawl.Server.Hosting;
 /// <summary>Builds the web host: Kestrel on the given addresses, request limits, logging, the endpoints.</summary>
 public static class ServerApp
 {
-    public static WebApplication Build(GameServerOptions options, ServerContext context)
+    /// <summary>With a <paramref name="monitor"/>, the host also listens on the monitoring address, always the last one bound.</summary>
+    public static WebApplication Build(GameServerOptions options, ServerContext context, MonitorListener? monitor)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.UseUrls(monitor is null ? options.Urls : options.Urls + ";" + options.MonitorUrls);
+        if (monitor is not null)
+            builder.Services.AddMonitoring(context);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -31,11 +35,14 @@ public static class ServerApp
         var app = builder.Build();
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Inkbrawl.Server");
         var api = new OperationRunner(log);
+        if (monitor is not null)
+            app.MapMonitoring(monitor);
         app.MapLoginEndpoints(context, api);
         app.MapProfileEndpoints(context, api);
         app.MapCloudScriptEndpoint(context, api);
         app.MapEventEndpoints(context, api);
         app.MapBareEndpoint();
+        app.MapMediaEndpoints(options);
         app.MapUnknownOperations(api);
         log.LogInformation("Inkbrawl server for title {TitleId} on {Storage}", options.TitleId,
             Storage.DatabaseFactory.IsPostgresConnectionString(options.Database) ? "PostgreSQL" : "SQLite file " + options.Database);

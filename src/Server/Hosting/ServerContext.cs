@@ -15,7 +15,7 @@ public sealed class ServerContext : IAsyncDisposable
         Options = options;
         Database = database;
         Accounts = new AccountService(database, new PasswordHasher(options.PasswordIterations), options.Clock);
-        Sessions = new SessionService(database, options.Clock, options.SessionLifetime);
+        Sessions = new SessionService(database, options.Clock, options.SessionLifetime, options.TitleId);
         RateLimiter = new PlayerRateLimiter(options.Clock, options.PlayerCallsPerSecond, options.PlayerCallBurst);
         Analytics = new AnalyticsStore(database, options.Clock);
         Apple = new AppleTokenVerifier(options.AppleKeys, options.AppleAudience, options.Clock);
@@ -33,13 +33,13 @@ public sealed class ServerContext : IAsyncDisposable
 
     public static async Task<ServerContext> CreateAsync(GameServerOptions options, CancellationToken ct)
     {
-        // content problems stop the start before any database is touched
-        var content = TitleContent.LoadEmbedded();
+        // The content is read while the database opens and migrates: together they are most of the start.
+        var content = Task.Run(TitleContent.LoadEmbedded, ct);
         var database = DatabaseFactory.Open(options.Database);
         try
         {
             await database.MigrateAsync(ct);
-            return new ServerContext(options, database, content);
+            return new ServerContext(options, database, await content);
         }
         catch
         {

@@ -15,4 +15,7 @@ public sealed record PlayerRow
     public string? BonusWorld { get; set; }
     public int BonusLevel { get; set; }
     public long BonusCoins { get; set; }
+    public long WonAt { get; set; }
+    public string? WonRequest { get; set; }
+    public string? WonResult { get; set; }
 }

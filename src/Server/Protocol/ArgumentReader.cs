@@ -10,25 +10,58 @@ public sealed class ArgumentReader(JsonElement? source)
 {
     private Dictionary<string, List<string>>? problems;
 
-    public string RequiredString(string name, int maxLength = 256)
+    /// <param name="freeText">
+    /// false for identifiers and keys, which may hold no control characters; true for what a person types freely (a password).
+    /// </param>
+    public string RequiredString(string name, int maxLength = 256, bool freeText = false)
     {
         if (!TryGet(name, out var value))
             return Problem(name, $"{name} is required.", "");
         if (value.ValueKind != JsonValueKind.String)
             return Problem(name, $"{name} must be a string.", "");
-        var text = value.GetString()!;
+        if (ReadText(value) is not { } text)
+            return Problem(name, $"{name} is not valid Unicode text.", "");
         if (text.Length == 0)
             return Problem(name, $"{name} must not be empty.", "");
         if (text.Length > maxLength)
             return Problem(name, $"{name} must be at most {maxLength} characters long.", "");
+        if (!freeText && text.Any(char.IsControl))
+            return Problem(name, $"{name} must not contain control characters.", "");
         return text;
     }
 
-    public string? OptionalString(string name, int maxLength = 256)
+    public string? OptionalString(string name, int maxLength = 256, bool freeText = false)
     {
         if (!TryGet(name, out _))
             return null;
-        return RequiredString(name, maxLength);
+        return RequiredString(name, maxLength, freeText);
+    }
+
+    /// <summary>The string's text, or null when it is not valid Unicode (invalid UTF-8, or an escaped lone surrogate).</summary>
+    public static string? ReadText(JsonElement value)
+    {
+        try
+        {
+            var text = value.GetString()!;
+            // nothing downstream can encode a lone surrogate: the database drivers and the reply writer fail on it
+            return HasLoneSurrogate(text) ? null : text;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static bool HasLoneSurrogate(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (char.IsSurrogate(text[i]))
+                return true;
+        }
+        return false;
     }
 
     public string RequiredOneOf(string name, IReadOnlyCollection<string> allowed)

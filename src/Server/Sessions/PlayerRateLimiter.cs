@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Sessions;
 
@@ -9,10 +8,13 @@ public sealed class PlayerRateLimiter(TimeProvider clock, int callsPerSecond, in
     private const int PruneAbove = 50_000;
     private readonly ConcurrentDictionary<string, Bucket> buckets = new(StringComparer.Ordinal);
 
-    public void Take(string playerId)
+    /// <summary>Takes one call from the player's bucket; false, with how long to wait, when it is empty.</summary>
+    /// <remarks>A refusal is a plain result, not an exception: under a flood of calls it costs no more than a grant.</remarks>
+    public bool TryTake(string playerId, out TimeSpan retryAfter)
     {
+        retryAfter = TimeSpan.Zero;
         if (callsPerSecond <= 0)
-            return;
+            return true;
         if (buckets.Count > PruneAbove)
             Prune();
         var bucket = buckets.GetOrAdd(playerId, _ => new Bucket(burst, clock.GetTimestamp()));
@@ -23,9 +25,12 @@ public sealed class PlayerRateLimiter(TimeProvider clock, int callsPerSecond, in
             bucket.Tokens = Math.Min(burst, bucket.Tokens + refill);
             bucket.Stamp = now;
             if (bucket.Tokens < 1)
-                throw new ApiException(ApiError.RequestRateExceeded, "Too many requests; slow down.",
-                    retryAfter: TimeSpan.FromSeconds((1 - bucket.Tokens) / callsPerSecond));
+            {
+                retryAfter = TimeSpan.FromSeconds((1 - bucket.Tokens) / callsPerSecond);
+                return false;
+            }
             bucket.Tokens -= 1;
+            return true;
         }
     }
 

@@ -1,17 +1,24 @@
 using System.Collections.Concurrent;
+using Inkbrawl.Server.Accounts;
 using Inkbrawl.Server.Protocol;
 using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Sessions;
 
 /// <summary>
-/// Issues and checks session tickets. Tickets are never revoked before they expire, so a checked
-/// ticket is remembered in memory until its expiry and later calls skip the database.
+/// Issues and checks session tickets. A checked ticket is remembered in memory for a few seconds, so
+/// most calls skip the database; a ban or an expiry set by the admin command (another process) is
+/// seen once that time is over. A ticket is bound to the title it was issued for: servers of other
+/// titles sharing the database do not honour it.
 /// </summary>
-public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime)
+public sealed class SessionService(IGameDatabase database, TimeProvider clock, TimeSpan lifetime, string titleId)
 {
     private const int MaxRemembered = 100_000;
-    private readonly ConcurrentDictionary<string, (string PlayerId, long ExpiresAt)> remembered = new(StringComparer.Ordinal);
+
+    /// <summary>How long a checked ticket is trusted without asking the database again.</summary>
+    public static readonly TimeSpan Recheck = TimeSpan.FromSeconds(10);
+
+    private readonly ConcurrentDictionary<string, (string PlayerId, long TrustedUntil)> remembered = new(StringComparer.Ordinal);
 
     public async Task<string> IssueAsync(string playerId, CancellationToken ct)
     {
@@ -20,8 +27,8 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
         await database.WriteAsync(async work =>
         {
             await work.ExecuteAsync("DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ("@p", playerId), ("@now", now));
-            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at) VALUES (@h, @p, @e)",
-                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds));
+            return await work.ExecuteAsync("INSERT INTO sessions (ticket_hash, player_id, expires_at, title_id) VALUES (@h, @p, @e, @t)",
+                ("@h", SessionTickets.Hash(ticket)), ("@p", playerId), ("@e", now + (long)lifetime.TotalMilliseconds), ("@t", titleId));
         }, ct);
         return ticket;
     }
@@ -35,19 +42,16 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (remembered.TryGetValue(hash, out var known))
         {
-            if (known.ExpiresAt > now)
+            if (known.TrustedUntil > now)
                 return known.PlayerId;
             remembered.TryRemove(hash, out _);
-            throw Invalid();
         }
-        var session = await database.ReadAsync(work => work.QuerySingleAsync(
-            "SELECT player_id, expires_at FROM sessions WHERE ticket_hash = @h",
-            r => new Tuple<string, long>(r.GetString(0), r.GetInt64(1)), ("@h", hash)), ct);
+        var session = await Bans.FindSessionAsync(database, hash, titleId, ct);
         if (session is null || session.Item2 <= now)
             throw Invalid();
         if (remembered.Count >= MaxRemembered)
             remembered.Clear();
-        remembered[hash] = (session.Item1, session.Item2);
+        remembered[hash] = (session.Item1, Math.Min(session.Item2, now + (long)Recheck.TotalMilliseconds));
         return session.Item1;
     }
 

@@ -134,7 +134,7 @@ public class AnimatorTests
         figure.SetClip("Attack1", new SkeletonClip()
             .Keys("Body", new BoneKey(0f, Vector2.Zero, 0f), new BoneKey(1f, new Vector2(100, 0), 0f))
             .Keys("Arm", new BoneKey(0f, Vector2.Zero, 0f), new BoneKey(1f, Vector2.Zero, -180f)));
-        var list = new DrawList();
+        var list = new DrawList { PixelSize = 0f }; // bones' geometry, without soft edges
 
         animator.Play("Attack1");
         engine.Tick(0.2); // half way: body moved 50 right, arm turned 90 degrees anticlockwise

@@ -148,4 +148,22 @@ public class AudioMixerTests
         Assert.Equal(decibels, Decibels.FromLinear(linear), 0.001f);
         Assert.Equal(Math.Max(linear, 0.0001f), Decibels.ToLinear(decibels), 0.0001f);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(360f, 1f, 1f)]
+    [InlineData(720f, 0f, 1f)]
+    public void A_source_following_its_position_is_balanced_between_the_speakers(float x, float left, float right)
+    {
+        source.PanFollowsPosition = true;
+        source.Transform.Position = new System.Numerics.Vector2(x, 640f);
+        source.Clip = Constant(0.5f, 1f);
+        source.Play();
+
+        var buffer = new float[2];
+        engine.Audio.Read(buffer, 100);
+
+        Assert.Equal(0.5f * left, buffer[0], 0.0001f);
+        Assert.Equal(0.5f * right, buffer[1], 0.0001f);
+    }
 }

@@ -6,7 +6,8 @@ namespace Inkbrawl.Engine.Tests.Drawing;
 public class DrawListTests
 {
     private readonly GameEngine engine = new() { RethrowExceptions = true };
-    private readonly DrawList list = new();
+    // Soft edges of no width: these tests look at the shapes' geometry; the edges have a test of their own.
+    private readonly DrawList list = new() { PixelSize = 0f };
 
     private RectTransform Widget(string name, Rect rect, SceneObject? parent = null)
     {
@@ -63,6 +64,25 @@ public class DrawListTests
         Assert.Equal(new Rect(0, 100, 400, 200), Bounds(list.Vertices));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)] // a window twice the design size
+    public void Shapes_fade_to_nothing_over_one_window_pixel_past_their_edge_however_the_sprite_is_stretched(float pixelSize)
+    {
+        var sprite = new Sprite("Bar", 100, 50).FillRect(new Rect(0, 0, 100, 50), Color.White);
+        Widget("Image", new Rect(0, 0, 400, 400)).SceneObject.AddComponent<Image>().Sprite = sprite;
+        var soft = new DrawList { PixelSize = pixelSize };
+
+        engine.Render(soft);
+
+        Assert.Equal(new Rect(-pixelSize, -pixelSize, 400 + 2 * pixelSize, 400 + 2 * pixelSize), Bounds(soft.Vertices));
+        foreach (var v in soft.Vertices)
+        {
+            var outside = v.Position.X < 0 || v.Position.Y < 0 || v.Position.X > 400 || v.Position.Y > 400;
+            Assert.Equal(outside ? 0 : 255, v.Color.A);
+        }
+    }
+
     [Fact]
     public void Sprites_shared_by_images_are_tessellated_again_only_after_a_change()
     {
@@ -75,7 +95,8 @@ public class DrawListTests
         sprite.FillRect(new Rect(0, 0, 2, 2), Color.Black);
         engine.Render(list);
 
-        Assert.Equal(before + 2 * 6, list.Vertices.Length);
+        // A square and the soft strip along its four sides, in both images.
+        Assert.Equal(before + 2 * (6 + 4 * 6), list.Vertices.Length);
         Assert.Equal(new Rect(20, 0, 10, 10), Bounds(list.Vertices[(list.Vertices.Length / 2)..]));
     }
 

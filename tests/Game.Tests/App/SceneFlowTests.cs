@@ -23,7 +23,7 @@ public class SceneFlowTests
         { S.Home, S.DailyRewards, [Top, Bottom, "DailyRewardsPanel"], [GameBg] },
         { S.Home, S.WheelRewards, [Top, Bottom, "WheelRewardsPanel"], [GameBg] },
         { S.Home, S.DailyQuests, [Top, Bottom, "DailyQuestsPanel"], [GameBg] },
-        { S.Home, S.NextComingHero, [Top, Bottom, "NextComingHeroPanel"], [GameBg, Logo] },
+        { S.Home, S.NextComingHero, [Top, Bottom, "NextComingHeroPanel"], [GameBg] },
         { S.Home, S.RateThisApp, [Top, Bottom, "RateThisAppPanel"], [GameBg] },
         { S.LevelSelection, S.Game, ["GamePanel"], [GameBg] },
         { S.LevelSelection, S.Home, [Top, Bottom, "HomePanel"], [GameBg, Logo] },

@@ -69,7 +69,8 @@ public sealed class ArtLookTests
         image.Sprite = sprite;
         var rect = image.SceneObject.GetComponent<RectTransform>()!;
         rect.Place(Vector2.Zero, new Vector2(200f, 200f * sprite!.Bounds.Height / sprite.Bounds.Width), new Vector2(100f, 100f), Vector2.Zero);
-        var list = new DrawList();
+        // Without the soft edge of one window pixel that every shape gets.
+        var list = new DrawList { PixelSize = 0f };
         engine.Render(list);
         var bounds = rect.WorldRect;
         foreach (var v in list.Vertices.ToArray())

@@ -9,7 +9,7 @@ public class LoginErrorTextTests
     [InlineData(1005, "Error\nInvalid email address\n")]
     [InlineData(1008, "Error\nInvalid password\n")]
     [InlineData(1046, "Error\nEmail already associated to another user\n")]
-    [InlineData(1142, "Error\nInvali email or password\n")]
+    [InlineData(1142, "Error\nInvalid email or password\n")]
     [InlineData(1199, "Error\nError executing operation. Please try again.\n")]
     [InlineData(0, "Error\nError executing operation. Please try again.\n")]
     public void Each_code_has_its_line_under_the_title(int code, string expected) =>

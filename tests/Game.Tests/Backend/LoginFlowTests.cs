@@ -44,7 +44,8 @@ public class LoginFlowTests
 
         game.Restart();
         Assert.False(game.Login.OptionsShown());
-        game.RunUntil(() => game.State == Home, () => Assert.False(game.Login.loginArea.ActiveInHierarchy && game.State == GameSpecificGameSceneFSMState.Login));
+        // Straight to loading: not one frame in the login state.
+        game.RunUntil(() => game.State == Home, () => Assert.NotEqual(GameSpecificGameSceneFSMState.Login, game.State));
         Assert.Equal(player, GameManager.PlayFabManager.PlayFabId);
     }
 
@@ -87,7 +88,15 @@ public class LoginFlowTests
         harness.RunFor(1);
         Assert.Empty(server.Requests);
 
+        // Closing the window returns to the form as it was, the password to type again.
         harness.Click(login.loginErrorModal.modalLoginError.bntClose!);
+        Assert.Null(login.ErrorShown());
+        Assert.True(login.registerModal.SceneObject.ActiveInHierarchy);
+        Assert.True(login.registerModal.btnRegisterUser.SceneObject.ActiveInHierarchy);
+        Assert.Equal("abc", login.registerModal.inputEmail.Field.Text);
+        Assert.Equal("", login.registerModal.inputPassword.Field.Text);
+        harness.TypeInto(login.registerModal.inputPassword.Field, "whatever2");
+        harness.Click(login.registerModal.modalRegister.bntClose!);
         Assert.True(login.OptionsShown());
     }
 
@@ -105,6 +114,11 @@ public class LoginFlowTests
         Assert.Equal("Error\nEmail already associated to another user\n", login.ErrorShown());
         Assert.True(login.btnLoginAsGuest.Interactable && login.registerModal.btnRegisterUser.Interactable);
         Assert.False(game.Harness.Panels.LoadingPanel.SceneObject.ActiveInHierarchy);
+
+        game.Harness.Click(login.loginErrorModal.modalLoginError.bntClose!);
+        Assert.Equal("bob@example.com", login.registerModal.inputEmail.Field.Text);
+        Assert.Equal("", login.registerModal.inputPassword.Field.Text);
+        Assert.True(login.registerModal.inputPassword.Field.IsFocused);
     }
 
     [Fact]
@@ -126,6 +140,23 @@ public class LoginFlowTests
         Assert.False(harness.Panels.LoginPanel.btnLoginWithApple.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, calls);
         Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void A_stored_login_refused_at_launch_stops_on_the_loading_screen_with_its_retry()
+    {
+        using var server = LoopbackHttpServer.Answering(500, "{}");
+        using var folder = new TempDirectory();
+        using var harness = GameHarness.Start(new HarnessOptions { DataDirectory = folder.Path, ServerAddress = server.Address });
+        harness.Preferences.SetString(BaseEnums.GameSettings.HasLoggedIn, "True");
+        harness.Preferences.Save();
+
+        harness.Restart();
+        // the refusal comes back on the server's thread, however few frames that takes
+        harness.WaitFor(() => harness.Panels.SetupPanel.btnRetryLoading.SceneObject.ActiveInHierarchy);
+
+        Assert.Equal(GameSpecificGameSceneFSMState.Setup, harness.State);
+        Assert.NotEmpty(server.Requests);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using System.Text;
 namespace Inkbrawl.Game.Tests.Backend;
 
 /// <summary>One request as the loopback server received it.</summary>
-internal sealed record LoopbackRequest(string Path, string? Ticket, string Body);
+internal sealed record LoopbackRequest(string Path, string? Ticket, string Body, string? RequestId = null);
 
 /// <summary>A reply to send, or <see cref="Silence"/> to close the connection without answering.</summary>
 internal sealed record LoopbackReply(int Status, string Body)
@@ -103,7 +103,7 @@ internal sealed class LoopbackHttpServer : IDisposable
             if (!await ReadSomeAsync(stream, buffer, received))
                 return null;
         var body = Encoding.UTF8.GetString(received.ToArray(), headerEnd + 4, length);
-        return new LoopbackRequest(lines[0].Split(' ')[1], Header("X-Authorization"), body);
+        return new LoopbackRequest(lines[0].Split(' ')[1], Header("X-Authorization"), body, Header("X-Request-Id"));
     }
 
     private async Task<bool> ReadSomeAsync(NetworkStream stream, byte[] buffer, List<byte> received)

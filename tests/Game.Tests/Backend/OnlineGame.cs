@@ -10,6 +10,7 @@ namespace Inkbrawl.Game.Tests.Backend;
 internal sealed class OnlineGame : IDisposable
 {
     private readonly HttpClient forward = new();
+    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private string language = "en";
     private int devices = 1;
 
@@ -62,6 +63,12 @@ internal sealed class OnlineGame : IDisposable
     /// <summary>Requests this picks are dropped without an answer, as by a server that has stopped answering.</summary>
     public Func<LoopbackRequest, bool>? DropWhen { get; set; }
 
+    /// <summary>Requests this picks are held open without an answer until the game ends, as by a server too slow for the client.</summary>
+    public Func<LoopbackRequest, bool>? HoldWhen { get; set; }
+
+    /// <summary>Requests this picks get the given reply instead of reaching the server, as from a server that refuses or fails.</summary>
+    public Func<LoopbackRequest, LoopbackReply?>? AnswerWhen { get; set; }
+
     public GameSpecificGameSceneFSMState State => Harness.State;
 
     public UILoginPanel Login => Harness.Panels.LoginPanel;
@@ -77,6 +84,13 @@ internal sealed class OnlineGame : IDisposable
     {
         if (DropWhen?.Invoke(request) == true)
             return LoopbackReply.Silence;
+        if (HoldWhen?.Invoke(request) == true)
+        {
+            await released.Task;
+            return LoopbackReply.Silence;
+        }
+        if (AnswerWhen?.Invoke(request) is { } reply)
+            return reply;
         using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.BaseAddress, request.Path.TrimStart('/')))
         {
             Content = new StringContent(request.Body, System.Text.Encoding.UTF8, "application/json"),
@@ -89,6 +103,7 @@ internal sealed class OnlineGame : IDisposable
 
     public void Dispose()
     {
+        released.TrySetResult();
         Harness.Dispose();
         Relay.Dispose();
         forward.Dispose();

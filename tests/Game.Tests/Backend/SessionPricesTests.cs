@@ -25,7 +25,7 @@ public class SessionPricesTests
             ["UserCurrencies"] = new JsonObject { ["Coins"] = 1000, ["Gems"] = 20 },
             ["PurchaseSettings"] = prices,
             ["HeroStatsVariants"] = new JsonObject { ["IncreaseHeroStatsPerLevelPercentage"] = 10 },
-            ["NextComingHero"] = new JsonObject { ["HeroId"] = "nova" },
+            ["NextComingHero"] = new JsonObject { ["HeroId"] = "nova", ["Picture"] = "heroes/nova.png" },
             ["ApplicationStrings"] = new JsonObject { ["Home"] = new JsonObject { ["DailyQuests"] = "Quests" } },
         }));
         return new SessionDataManager { sessionData = data };
@@ -37,7 +37,7 @@ public class SessionPricesTests
         var store = Store();
         Assert.Equal((1000, 20), (store.GetUserCoins(), store.GetUserGems()));
         Assert.Equal("GE", store.GetTalentUpCurrency());
-        Assert.Equal("nova", store.GetNextComingHero().HeroId);
+        Assert.Equal(("nova", "heroes/nova.png"), (store.GetNextComingHero().HeroId, store.GetNextComingHero().GetNextComingHeroPicture()));
         Assert.Equal("Quests", Global.ApplicationStrings.Home.DailyQuests);
         Assert.Equal(10, store.sessionData.FightingManager.GetHeroStatsVariants().IncreaseHeroStatsPerLevelPercentage);
         store.RemoveCoins(1500);

@@ -84,7 +84,7 @@ public class MatchEndTests
         Assert.False(MatchGame.Shown(modal.lblGainedCoinsWithAds));
         Assert.Equal(Global.ApplicationStrings.Game.Rewards + ":", modal.lblRewardsTitle.Text);
         Assert.True(game.Harness.IsShown(game.Harness.Panels.TopMenuPanel));
-        Assert.NotNull(panel.modalArea.FindChild(CustomEnums.RewardTypeId.Coins));
+        Assert.NotNull(modal.rewardBurstArea.FindChild(CustomEnums.RewardTypeId.Coins));
 
         // For their first half second the buttons ignore taps.
         game.Harness.Click(modal.btnGoToNextLevel);
@@ -95,7 +95,7 @@ public class MatchEndTests
 
         // No rewarded ad exists yet: the extra-coins button says so and pays nothing.
         game.Harness.Click(modal.btnWatchAdsForMoreCoins);
-        Assert.NotNull(panel.modalArea.FindChild(CustomEnums.RewardTypeId.AdNotReady));
+        Assert.NotNull(modal.adNotReadyArea.FindChild(CustomEnums.RewardTypeId.AdNotReady));
         Assert.Equal(coins + gainedCoins, Session.GetUserCoins());
         Assert.True(MatchGame.Shown(modal.btnWatchAdsForMoreCoins));
 

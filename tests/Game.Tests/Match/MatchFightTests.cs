@@ -93,8 +93,8 @@ public class MatchFightTests
         game.Harness.Click(panel.gamePausedModal.btnResumeGame);
         Assert.False(MatchGame.Shown(panel.gamePausedModal));
         Assert.True(panel.modalArea.ActiveInHierarchy);
-        // Resuming turns a paused match back to playing, also during the special attack's wait.
-        Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
+        // Resuming returns to the special attack's wait, during which the enemy cannot act.
+        Assert.Equal(CustomEnums.GameStatus.Paused, game.Status);
         Assert.Equal(enemyHp, Session.GetEnemyHeroCurrentHp());
 
         game.Harness.RunUntil(() => Session.GetPlayerHeroSpellLoaded() == 0f, maxFrames: 400);

@@ -22,15 +22,19 @@ internal sealed class MatchGame : IAsyncDisposable
     public double Time => Harness.Engine.Time.Time;
 
     /// <summary>A new player at home, then the match of the level (index from 0) with its rules modal open.</summary>
-    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0)
+    public static async Task<MatchGame> EnterAsync(string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0, TimeProvider? serverClock = null) =>
+        await EnterAsync(await GameHarness.StartWithServerAsync(serverClock: serverClock), world, levelIndex);
+
+    /// <summary>The same on a harness of the caller's, whose server the game already talks to.</summary>
+    public static Task<MatchGame> EnterAsync(GameHarness started, string world = CustomEnums.LevelWorld.Emberfall, int levelIndex = 0)
     {
-        var game = new MatchGame(await GameHarness.StartWithServerAsync());
+        var game = new MatchGame(started);
         var harness = game.Harness;
         harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
         harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);
         harness.WaitFor(() => harness.State == GameSpecificGameSceneFSMState.Home);
         game.Enter(world, levelIndex);
-        return game;
+        return Task.FromResult(game);
     }
 
     /// <summary>The matches of a game already logged in and at home.</summary>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Inkbrawl.Server.Accounts;
 using Inkbrawl.Server.Tests.Support;
 
 namespace Inkbrawl.Server.Tests.Accounts;
@@ -104,6 +105,43 @@ public abstract class AccountTests<TBackend>(ServerFixture<TBackend> fixture) : 
         for (var i = 0; i < 4; i++)
             (await Login("wrong")).ShouldFail(1142, HttpStatusCode.BadRequest);
         (await Login("right password")).ShouldSucceed();
+    }
+
+    [ServerFact]
+    public async Task Simultaneous_wrong_passwords_reach_the_check_at_most_five_times_and_the_right_one_then_waits_out_the_lock()
+    {
+        var email = NewEmail();
+        (await Api.PostAsync("RegisterPlayFabUser", new { Email = email, Password = "right password", TitleId = ApiClient.TitleId })).ShouldSucceed();
+        Task<ApiReply> Login(string password) =>
+            Api.PostAsync("LoginWithEmailAddress", new { Email = email, Password = password, TitleId = ApiClient.TitleId });
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 64).Select(_ => Login("wrong")));
+
+        var codes = replies.Select(r => r.Body.GetProperty("errorCode").GetInt32()).ToList();
+        Assert.Equal(LoginThrottle.FreeFailures, codes.Count(c => c == 1142));
+        Assert.Equal(64 - LoginThrottle.FreeFailures, codes.Count(c => c == 1356));
+        // the right password sent among more wrong ones is refused like them while the lock holds
+        var locked = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Login(i == 8 ? "right password" : "wrong")));
+        Assert.All(locked, reply => Assert.Equal("30", reply.ShouldFail(1356, HttpStatusCode.TooManyRequests).RetryAfter));
+        fixture.Clock.Advance(TimeSpan.FromSeconds(31));
+        (await Login("right password")).ShouldSucceed();
+    }
+
+    [ServerFact]
+    public async Task A_ticket_is_honoured_only_by_servers_of_its_own_title_and_the_title_id_is_compared_exactly()
+    {
+        var player = await Api.NewPlayerAsync();
+        await using var other = await GameServer.StartAsync(new GameServerOptions
+        {
+            Database = fixture.Database, TitleId = "0THER", Clock = fixture.Clock, PasswordIterations = 1_000, Quiet = true,
+        });
+        var otherApi = new ApiClient(new HttpClient { BaseAddress = other.BaseAddress });
+
+        (await otherApi.PostAsync("ExecuteCloudScript", new { FunctionName = "getLevels" }, player.Ticket)).ShouldFail(1100, HttpStatusCode.Unauthorized);
+        await player.ResultAsync("getLevels");
+        (await Api.PostAsync("LoginWithAndroidDeviceID", Device("d-" + Guid.NewGuid(), titleId: ApiClient.TitleId.ToLowerInvariant())))
+            .ShouldFail(1004, HttpStatusCode.BadRequest);
+        otherApi.Http.Dispose();
     }
 
     [ServerFact]

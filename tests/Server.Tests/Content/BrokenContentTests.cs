@@ -70,6 +70,7 @@ public sealed class BrokenContentTests
         ["next hero unknown"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "nobody", "settings.json: the next coming hero \"nobody\" is not a catalog hero"),
         ["next hero already owned"] = (ContentFiles.Settings, s => s["NextComingHeroId"] = "kaji", "settings.json: the next coming hero is the starting hero"),
         ["negative starting coins"] = (ContentFiles.Settings, s => s["StartingCoins"] = -1, "settings.json: the starting balances must not be negative"),
+        ["next hero picture outside the media folder"] = (ContentFiles.Settings, s => s["NextComingHeroPicture"] = "../server.db", "settings.json: the next coming hero's picture \"../server.db\" is not a path inside the media folder"),
         ["text group null"] = (ContentFiles.Texts("EN"), t => t["Loading"] = null, "texts-en.json: group Loading is missing"),
         ["text missing"] = (ContentFiles.Texts("IT"), t => t["Shop"]!.AsObject().Remove("GemEpic"), "texts-it.json: Shop.GemEpic is missing"),
         ["group missing"] = (ContentFiles.Texts("EN"), t => t.AsObject().Remove("RateThisApp"), "texts-en.json: group RateThisApp is missing"),

@@ -113,7 +113,7 @@ public abstract class DailyFeatureTests<TBackend>(LongSessionFixture<TBackend> f
             (await player.ResultAsync("claimDailyQuestReward", new { Type = type })).GetProperty("ClaimedReward").GetProperty("HasClaimed").GetBoolean();
 
         Assert.False(await Claim(win.Type));
-        for (var i = 0; i < win.Goal + 1; i++)
+        for (var i = 0; i < win.Goal + 1; i++, fixture.Clock.Advance(TimeSpan.FromMinutes(1)))
             await player.ResultAsync("gameWon", new { CatalogVersion = "HeroesCatalog", CharacterName = start.Id, CharacterType = start.Type, LevelIndex = 0, LevelWorld = start.World });
         var list = await player.ResultAsync("getDailyQuestsList");
         Assert.Equal((win.Goal, false), Quest(list, win.Type));

@@ -191,6 +191,14 @@ public abstract class PurchaseTests<TBackend>(ServerFixture<TBackend> fixture) :
             Assert.Equal("""{"Coins":0,"Gems":0}""", refused.GetProperty("PurchasedCurrencies").GetRawText());
             Assert.Equal("""{"Coins":0,"Gems":0}""", refused.GetProperty("PaidCurrencies").GetRawText());
             await ShouldBeUnchangedAsync(poor, before);
+
+            // a pack that would not fit in full under the 32-bit cap is not sold at all
+            var rich = await PlayerWithAsync(item.Type == "Coins" ? int.MaxValue - item.Quantity + 1 : item.Price,
+                item.Type == "Gems" ? int.MaxValue - item.Quantity + 1 : item.Price);
+            var full = await rich.SnapshotAsync();
+            var capped = await rich.ResultAsync("buyProductWithCurrency", new { ProductId = item.Id });
+            Assert.Equal("""{"Coins":0,"Gems":0}""", capped.GetProperty("PaidCurrencies").GetRawText());
+            await ShouldBeUnchangedAsync(rich, full);
         }
     }
 }

@@ -48,6 +48,7 @@ public abstract class StartingStateTests<TBackend>(ServerFixture<TBackend> fixtu
         Assert.Equal(fixture.Content.Tuning.IncreaseHeroStatsPerLevelPercentage,
             settings.GetProperty("HeroStatsVariants").GetProperty("IncreaseHeroStatsPerLevelPercentage").GetInt32());
         Assert.NotNull(fixture.Content.FindHero(settings.GetProperty("NextComingHero").GetProperty("HeroId").GetString()!));
+        Assert.Equal(fixture.Content.Settings.NextComingHeroPicture, settings.GetProperty("NextComingHero").GetProperty("Picture").GetString());
 
         var texts = settings.GetProperty("ApplicationStrings");
         foreach (var (group, fields) in ApplicationStringsSchema.Groups)

@@ -16,6 +16,16 @@ public sealed class CommandLineTests
         Assert.Equal(0, options.PlayerCallsPerSecond);
         Assert.True(options.Quiet);
         Assert.Equal(600_000, options.PasswordIterations);
+        Assert.Equal("http://127.0.0.1:9464", options.MonitorUrls);
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:9100", "http://0.0.0.0:9100")]
+    [InlineData("none", null)]
+    public void The_monitoring_address_can_be_moved_or_turned_off(string given, string? expected)
+    {
+        Assert.True(CommandLine.TryParse(["--database", "a.db", "--monitor-urls", given], out var options, out _));
+        Assert.Equal(expected, options.MonitorUrls);
     }
 
     [Theory]

@@ -12,17 +12,23 @@ public sealed class ApiClient(HttpClient http)
 
     public HttpClient Http => http;
 
-    public Task<ApiReply> PostAsync(string operation, object? body, string? ticket = null) =>
-        PostRawAsync(operation, body is null ? "" : JsonSerializer.Serialize(body), ticket);
+    public Task<ApiReply> PostAsync(string operation, object? body, string? ticket = null, string? requestId = null) =>
+        PostRawAsync(operation, body is null ? "" : JsonSerializer.Serialize(body), ticket, requestId);
 
-    public async Task<ApiReply> PostRawAsync(string operation, string body, string? ticket = null)
+    public Task<ApiReply> PostRawAsync(string operation, string body, string? ticket = null, string? requestId = null) =>
+        PostBytesAsync(operation, Encoding.UTF8.GetBytes(body), ticket, requestId);
+
+    /// <summary>Sends the body's bytes as they are, so a test can send what no encoder would write.</summary>
+    public async Task<ApiReply> PostBytesAsync(string operation, byte[] body, string? ticket = null, string? requestId = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "Client/" + operation)
         {
-            Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")),
+            Content = new ByteArrayContent(body) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") { CharSet = "utf-8" } } },
         };
         if (ticket is not null)
             request.Headers.TryAddWithoutValidation("X-Authorization", ticket);
+        if (requestId is not null)
+            request.Headers.TryAddWithoutValidation("X-Request-Id", requestId);
         using var response = await http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
         using var document = JsonDocument.Parse(text);

@@ -21,7 +21,7 @@ public sealed class ServerProcess : IAsyncDisposable
         var serverDll = Path.Combine(AppContext.BaseDirectory, "Inkbrawl.Server.dll");
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { serverDll, "--urls", "http://127.0.0.1:0", "--database", database, "--calls-per-second", "0", "--quiet" },
+            ArgumentList = { serverDll, "--urls", "http://127.0.0.1:0", "--monitor-urls", "http://127.0.0.1:0", "--database", database, "--calls-per-second", "0", "--quiet" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

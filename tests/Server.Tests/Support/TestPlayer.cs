@@ -5,10 +5,10 @@ namespace Inkbrawl.Server.Tests.Support;
 /// <summary>A logged-in player calling cloud functions with its own session ticket.</summary>
 public sealed record TestPlayer(ApiClient Api, string PlayFabId, string Ticket)
 {
-    public Task<ApiReply> CallAsync(string function, object? args = null) =>
+    public Task<ApiReply> CallAsync(string function, object? args = null, string? requestId = null) =>
         Api.PostAsync("ExecuteCloudScript", args is null
             ? new { FunctionName = function }
-            : new { FunctionName = function, FunctionParameter = args }, Ticket);
+            : new { FunctionName = function, FunctionParameter = args }, Ticket, requestId);
 
     /// <summary>The FunctionResult of a call that must succeed.</summary>
     public async Task<JsonElement> ResultAsync(string function, object? args = null)

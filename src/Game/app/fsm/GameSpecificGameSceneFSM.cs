@@ -21,11 +21,15 @@ public sealed class GameSpecificGameSceneFSM : BaseFSM<GameSpecificGameSceneFSMS
 
     public bool bMenuBarsStarted => menuBarsStarted;
 
-    protected override GameSpecificGameSceneFSMState startingState => GameSpecificGameSceneFSMState.Login;
+    // A remembered player is logged in by the loading screen itself: the login screen never shows for a frame.
+    protected override GameSpecificGameSceneFSMState startingState =>
+        StoredLogin.Usable ? GameSpecificGameSceneFSMState.Setup : GameSpecificGameSceneFSMState.Login;
 
     protected override void Awake()
     {
         m_Fsm = new StateMachine<GameSpecificGameSceneFSMState>(GameSpecificGameSceneFSMState.None);
+        // One line per screen, so a player's log shows the way they went.
+        m_Fsm.Entered += state => Engine.Platform.Log.Log(Inkbrawl.Engine.LogLevel.Info, $"screen: {state}");
         RegisterHandlers();
         gameManager.Init(panelsManager.CustomPanels, m_Fsm);
     }

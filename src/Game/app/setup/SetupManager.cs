@@ -22,8 +22,20 @@ public sealed class SetupManager : Component
         var current = ++run;
         Panel.InitLoaderBar();
         Panel.Fields.BtnRetryLoading.OnClick.AddListener(RetryLoading);
-        Step(current, UISetupPanel.LoadingBarPercentage.partOne,
-            () => Store.InitUserInternalData(() => OnUserDataReady(current), () => Failed(current)));
+        Step(current, UISetupPanel.LoadingBarPercentage.partOne, () =>
+        {
+            // Entered at launch with a stored login, the chain begins by making it.
+            if (GameManager.PlayFabManager.PlayFabId.Length == 0)
+                StoredLogin.Start(() => OnLoggedIn(current), _ => Failed(current));
+            else
+                OnLoggedIn(current);
+        });
+    }
+
+    private void OnLoggedIn(int current)
+    {
+        if (current == run)
+            Store.InitUserInternalData(() => OnUserDataReady(current), () => Failed(current));
     }
 
     private void OnUserDataReady(int current)
@@ -63,6 +75,7 @@ public sealed class SetupManager : Component
     private System.Collections.IEnumerator FinishLoading()
     {
         Panel.UpdateLoaderBar(UISetupPanel.LoadingBarPercentage.partNine);
+        LevelPortraits.Warm(Store, GameManager.ScriptableObjectHeroes);
         yield return new WaitForSeconds(HomeDelaySeconds);
         GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
     }

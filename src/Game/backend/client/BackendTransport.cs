@@ -30,7 +30,8 @@ internal sealed class BackendTransport : IDisposable
     /// <paramref name="onError"/> with the failure; an exception thrown by <paramref name="onData"/> becomes
     /// <paramref name="onError"/> with its message. Never throws itself.
     /// </summary>
-    public void Send(string operation, object body, Action<JsonElement> onData, Action<PlayFabError> onError)
+    /// <param name="requestId">sent as the request's id, the same on every repeat of one call</param>
+    public void Send(string operation, object body, Action<JsonElement> onData, Action<PlayFabError> onError, string? requestId = null)
     {
         byte[] content;
         try
@@ -43,10 +44,10 @@ internal sealed class BackendTransport : IDisposable
             return;
         }
 
-        _ = Task.Run(async () => Post(await ExchangeAsync(operation, content, SessionTicket).ConfigureAwait(false), onData, onError));
+        _ = Task.Run(async () => Post(await ExchangeAsync(operation, content, SessionTicket, requestId).ConfigureAwait(false), onData, onError));
     }
 
-    private async Task<BackendReply> ExchangeAsync(string operation, byte[] content, string? ticket)
+    private async Task<BackendReply> ExchangeAsync(string operation, byte[] content, string? ticket, string? requestId)
     {
         var endpoint = $"/Client/{operation}";
         try
@@ -57,6 +58,8 @@ internal sealed class BackendTransport : IDisposable
             };
             if (ticket is not null)
                 request.Headers.TryAddWithoutValidation("X-Authorization", ticket);
+            if (requestId is not null)
+                request.Headers.TryAddWithoutValidation("X-Request-Id", requestId);
 
             using var response = await http.SendAsync(request).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);

@@ -6,6 +6,9 @@ public sealed class PlayFabError
     /// <summary>The client's own code for a request that never got an answer from the service.</summary>
     public const int ConnectionError = 2;
 
+    /// <summary>The service's code for a session ticket it does not honour (missing, unknown or expired).</summary>
+    public const int InvalidSessionTicket = 1100;
+
     public int Error { get; init; }
     public string ErrorMessage { get; init; } = "";
     public Dictionary<string, List<string>> ErrorDetails { get; init; } = new();

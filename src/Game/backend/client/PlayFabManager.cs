@@ -9,7 +9,7 @@ namespace Inkbrawl;
 /// The game's gateway to its backend: logins, registration and the named cloud-script functions. Every callback
 /// runs on the engine's main thread, and exactly one of a call's two callbacks runs.
 /// </summary>
-public sealed class PlayFabManager : Component
+public sealed partial class PlayFabManager : Component
 {
     public PlayerPrefsManager playerPrefsManager = null!;
     public SignInWithAppleManager signInWithAppleManager = null!;
@@ -28,7 +28,10 @@ public sealed class PlayFabManager : Component
 
     private BackendTransport Transport => transport ??= new BackendTransport(serverAddress, requestTimeout, Engine.MainThreadQueue.Post);
 
-    public void LoginAsGuest(Action onLoginSuccess, Action<PlayFabError> onLoginFail)
+    public void LoginAsGuest(Action onLoginSuccess, Action<PlayFabError> onLoginFail) =>
+        SendDeviceLogin(login => RequestDisplayName(login, onLoginSuccess, onLoginFail), onLoginFail);
+
+    private void SendDeviceLogin(Action<LoginResult> onLoggedIn, Action<PlayFabError> onLoginFail)
     {
         var device = Engine.Platform.Device;
         var request = new
@@ -39,11 +42,8 @@ public sealed class PlayFabManager : Component
             TitleId = titleId,
             CreateAccount = true,
         };
-        Transport.Send("LoginWithAndroidDeviceID", request, data =>
-        {
-            var login = Accept(data);
-            RequestDisplayName(login, onLoginSuccess, onLoginFail);
-        }, onLoginFail);
+        Transport.Send("LoginWithAndroidDeviceID", request,
+            data => onLoggedIn(Accept(data, (renewed, failed) => SendDeviceLogin(_ => renewed(), failed))), onLoginFail);
     }
 
     private void RequestDisplayName(LoginResult login, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
@@ -66,7 +66,7 @@ public sealed class PlayFabManager : Component
         var request = new { Email = email, Password = password, TitleId = titleId };
         Transport.Send("LoginWithEmailAddress", request, data =>
         {
-            Accept(data);
+            Accept(data, (renewed, failed) => LoginWithEmail(email, password, renewed, failed));
             RememberEmailCredentials(email, password);
             onLoginSuccess();
         }, onLoginFail);
@@ -84,7 +84,7 @@ public sealed class PlayFabManager : Component
         };
         Transport.Send("RegisterPlayFabUser", request, data =>
         {
-            Accept(data);
+            Accept(data, (renewed, failed) => LoginWithEmail(email, password, renewed, failed));
             RememberEmailCredentials(email, password);
             onRegisterSuccess();
         }, onRegisterFail);
@@ -106,7 +106,7 @@ public sealed class PlayFabManager : Component
         var request = new { IdentityToken = identityToken, TitleId = titleId, CreateAccount = true };
         Transport.Send("LoginWithApple", request, data =>
         {
-            Accept(data);
+            Accept(data, (renewed, failed) => SendAppleLogin(identityToken, renewed, failed));
             playerPrefsManager.SetString(BaseEnums.User.AppleTokenId, identityToken);
             onLoginSuccess();
         }, onLoginFail);
@@ -114,15 +114,17 @@ public sealed class PlayFabManager : Component
 
     /// <summary>
     /// Runs one cloud-script function. A success handler that throws is turned into <paramref name="onFail"/> with
-    /// the exception's message, so a reply the game cannot read counts as a failed call.
+    /// the exception's message, so a reply the game cannot read counts as a failed call. A call sent again with the
+    /// same <paramref name="requestId"/> is answered by the server without being done twice.
     /// </summary>
-    public void ExecuteCloudScript(string functionName, object? functionParameter, Action<ExecuteCloudScriptResult> onSuccess, Action<PlayFabError> onFail)
+    public void ExecuteCloudScript(string functionName, object? functionParameter, Action<ExecuteCloudScriptResult> onSuccess, Action<PlayFabError> onFail,
+        string? requestId = null)
     {
         var request = new JsonObject { ["FunctionName"] = functionName };
         if (functionParameter is not null)
             request["FunctionParameter"] = JsonSerializer.SerializeToNode(functionParameter, functionParameter.GetType(), BackendJson.Options);
         request["GeneratePlayStreamEvent"] = true;
-        Transport.Send("ExecuteCloudScript", request, data => onSuccess(ReadCloudScriptResult(functionName, data)), onFail);
+        SendInSession("ExecuteCloudScript", request, data => onSuccess(ReadCloudScriptResult(functionName, data)), onFail, requestId);
     }
 
     private static ExecuteCloudScriptResult ReadCloudScriptResult(string functionName, JsonElement data)
@@ -150,11 +152,13 @@ public sealed class PlayFabManager : Component
     public static string GenerateCustomDisplayName(DateTime utc) => string.Create(CultureInfo.InvariantCulture,
         $"player-{utc.Year}{utc.Month}{utc.Day}{utc.Hour}{utc.Minute}{utc.Second}{utc.Millisecond}");
 
-    private LoginResult Accept(JsonElement data)
+    /// <param name="renew">logs in again the same way, for when the server stops honouring this login's ticket</param>
+    private LoginResult Accept(JsonElement data, Action<Action, Action<PlayFabError>> renew)
     {
         var login = LoginResult.Read(data);
         Transport.SessionTicket = login.SessionTicket;
         PlayFabId = login.PlayFabId;
+        renewLogin = renew;
         return login;
     }
 

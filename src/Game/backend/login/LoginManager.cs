@@ -17,23 +17,11 @@ public sealed class LoginManager : Component
     public void Init()
     {
         AttachEvents(true);
-        if (!Preferences.GetBool(BaseEnums.GameSettings.HasLoggedIn))
-        {
-            ShowLoginOptionsPanel();
-            return;
-        }
-
-        var email = Preferences.GetString(BaseEnums.User.Email);
-        var password = Preferences.GetString(BaseEnums.User.Password);
-        var appleTokenId = Preferences.GetString(BaseEnums.User.AppleTokenId);
-        if (email.Length > 0 && password.Length > 0)
-            Backend.LoginWithEmail(email, password, OnLoginSuccess, OnLoginFail);
-        else if (appleTokenId.Length == 0)
-            Backend.LoginAsGuest(OnLoginSuccess, OnLoginFail);
-        else if (GameManager.PlayFabManager.signInWithAppleManager is { bIsAvailable: true })
-            Backend.LoginWithApple(appleTokenId, OnLoginSuccess, OnLoginFail);
+        // A launch with a usable stored login goes straight to loading; this is reached again only by a retry.
+        if (StoredLogin.Usable)
+            StoredLogin.Start(OnLoginSuccess, OnLoginFail);
         else
-            ShowLoginOptionsPanel(); // a token from a platform with Sign in with Apple cannot be used here
+            ShowLoginOptionsPanel();
     }
 
     public void Dispose() => AttachEvents(false);
@@ -126,7 +114,7 @@ public sealed class LoginManager : Component
         ShowLoginOptionsPanel();
     }
 
-    public void CloseError() => Panel.HideModalPanels();
+    public void CloseError() => Panel.CloseErrorPanel();
 
     private void BeginLogin()
     {

@@ -20,6 +20,7 @@ public sealed class UILoginPanel : BasePanel
     public Label lblTagline = null!;
 
     private PanelsManager panelsManager = null!;
+    private bool errorCameFromForm;
 
     /// <summary>The buttons the login manager listens to.</summary>
     public sealed record PublicFields(
@@ -94,6 +95,9 @@ public sealed class UILoginPanel : BasePanel
 
     public void ShowErrorPanel(PlayFabError error)
     {
+        // A failure of the form goes back to the form when the window is closed, with what was typed but the password.
+        errorCameFromForm = registerModal.SceneObject.ActiveSelf;
+        registerModal.inputPassword.Field.Text = "";
         modalArea.SetActive(true);
         registerModal.Hide();
         ShowLoginOptionsPanel();
@@ -104,6 +108,20 @@ public sealed class UILoginPanel : BasePanel
     public void HideRegisterPanel() => registerModal.Hide();
 
     public void HideErrorPanel() => loginErrorModal.Hide();
+
+    /// <summary>Closes the error window: back to the form it came from, as it was, or else to the login options.</summary>
+    public void CloseErrorPanel()
+    {
+        if (!errorCameFromForm)
+        {
+            HideModalPanels();
+            return;
+        }
+        errorCameFromForm = false;
+        loginErrorModal.Hide();
+        modalArea.SetActive(true);
+        registerModal.Reopen();
+    }
 
     public void HideModalPanels()
     {

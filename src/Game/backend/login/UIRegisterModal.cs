@@ -37,6 +37,13 @@ public sealed class UIRegisterModal : BaseModal
         lblRegisterUser.Text = texts.BtnRegisterUser;
     }
 
+    /// <summary>Shows the form again as it was left, in the same mode and with what was typed, the password to type next.</summary>
+    public void Reopen()
+    {
+        SceneObject.SetActive(true);
+        inputPassword.Field.Focus();
+    }
+
     public void Hide()
     {
         inputEmail.Field.Unfocus();

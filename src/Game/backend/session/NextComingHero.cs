@@ -4,8 +4,12 @@ namespace Inkbrawl;
 public sealed class NextComingHero
 {
     public string HeroId { get; set; } = "";
+    /// <summary>The hero's picture in the game server's media folder ("heroes/x.png"); empty: the drawn figure is shown.</summary>
+    public string Picture { get; set; } = "";
 
     public NextComingHero GetNextComingHero() => this;
 
     public string GetNextComingHeroId() => HeroId;
+
+    public string GetNextComingHeroPicture() => Picture;
 }

@@ -77,7 +77,7 @@ public sealed class ConstStrings
         InvalidEmailAddress = "Invalid email address",
         InvalidPassword = "Invalid password",
         DuplicateEmail = "Email already associated to another user",
-        InvalidEmailOrPassword = "Invali email or password",
+        InvalidEmailOrPassword = "Invalid email or password",
         EmailGenericError = "Invalid email",
         PasswordGenericError = "Invalid password",
         LoginOrCreateGenericError = "Error executing operation. Please try again.",

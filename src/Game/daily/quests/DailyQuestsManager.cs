@@ -61,7 +61,7 @@ public sealed class DailyQuestsManager : Component
         for (var i = container.Children.Count - 1; i >= 0; i--)
             container.Children[i].Destroy();
         dailyQuestsItems = [.. (Session.GetDailyQuestsList() ?? []).Select((quest, i) => GetDailyQuestListElement(i, quest))];
-        GameManager.ListElementsManager.Init(new ListItemSet(container, [.. dailyQuestsItems]));
+        GameManager.ListElementsManager.Init(new ListItemSet { Container = container.GetComponent<VerticalLayoutGroup>(), ListElements = [.. dailyQuestsItems] });
         Panel.ShowModal();
         AttachClaimButtonEvent(dailyQuestsItems);
     }

@@ -9,7 +9,7 @@ public sealed partial class FightingManager(IUniformRandom random)
     public const int COMBO_COUNTER_MAX = 12;
     public const float FAST_SPELL_MODE_DURATION = 3.0f;
     public const float ENEMY_ATTACK_TIMER_LIMIT = 0.5f;
-    public const int MULTIPLIER_PER_ENEMY_LEVEL = CombatFormulas.MULTIPLIER_PER_ENEMY_LEVEL;
+    public const int MULTIPLIER_PER_ENEMY_LEVEL = Rules.FightArithmetic.MULTIPLIER_PER_ENEMY_LEVEL;
 
     private PlayerHero currentPlayerHero = new();
     private EnemyHero currentEnemyHero = new();

@@ -75,7 +75,7 @@ public sealed partial class MyGameManager
             Session.ExecutePlayerHeroNormalAttack();
             UpdateBars();
             DoNextGameAction();
-            if (Session.HasPlayerHeroToExecuteSpecialAttack())
+            if (isInPlay && Session.HasPlayerHeroToExecuteSpecialAttack())
                 Panel.ShowBtnExecuteSpecialAttack(true);
         }
         else

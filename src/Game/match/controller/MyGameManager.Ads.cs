@@ -11,7 +11,7 @@ public sealed partial class MyGameManager
         if (MatchServiceCalls.IsRewardedVideoReady(ExtraCoinsPlacement))
             MatchServiceCalls.ShowRewardedVideo(ExtraCoinsPlacement);
         else
-            rewardAnimator?.ShowAdNotReadyAnimation(Fields.ModalArea, GameManager.ScriptableObjectShop);
+            rewardAnimator?.ShowAdNotReadyAnimation(Fields.AdNotReadyArea, GameManager.ScriptableObjectShop);
     }
 
     private void AttachAdEvents(bool attach)
@@ -55,7 +55,7 @@ public sealed partial class MyGameManager
             GameManager.CommonMethods.Loader.HideLoadingPanel();
             return;
         }
-        rewardAnimator?.ShowRewardAnimation(0, gainedCoins, Fields.ModalArea, GameManager.ScriptableObjectShop);
+        rewardAnimator?.ShowRewardAnimation(0, gainedCoins, Fields.RewardBurstArea, GameManager.ScriptableObjectShop);
         Session.AddCoins(gainedCoins);
         MatchServiceCalls.UpdateUserCurrencies();
         GameManager.CommonMethods.Loader.HideLoadingPanel();

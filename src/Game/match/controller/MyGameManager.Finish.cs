@@ -4,31 +4,52 @@ namespace Inkbrawl;
 
 public sealed partial class MyGameManager
 {
+    private (string RequestId, GameWonArgument Argument)? wonMatch;
+
     private void GameWon()
     {
-        SetPausedStatus();
+        if (!EndMatch())
+            return;
         GameManager.AnalyticsManager.RegisterAnalytics(BaseEnums.Analytics.GameWon);
         var level = Session.GetCurrentLevel();
         if (Session.HasToIncreaseMaxUnlockedLevel(level.LevelIndex, level.LevelWorld))
             Session.IncreaseMaxUnlockedLevel(level.LevelWorld);
 
         var hero = Session.GetPlayerHeroCatalogElement();
+        // One id per won match: a retry sends it again, so the server pays the match once however often it is sent.
+        wonMatch = (Guid.NewGuid().ToString("N"), new GameWonArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, level.LevelIndex, level.LevelWorld));
+        SendGameWon();
+    }
+
+    private void SendGameWon()
+    {
+        if (wonMatch is not var (requestId, argument))
+            return;
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(
             CustomEnums.CloudScriptFunctions.GameWon,
-            new GameWonArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, level.LevelIndex, level.LevelWorld),
-            result => OnGameWonPaid(hero.Id, GameWonResult.Read(result.FunctionResult)),
+            argument,
+            result => OnGameWonPaid(argument.CharacterName, GameWonResult.Read(result.FunctionResult)),
             error =>
             {
-                // The match stays paused with no modal; the pause button still leads home or to the catalog.
+                // Nothing of the win is shown until the server has paid it; the player can send it again or go home.
                 Log(LogLevel.Warning, $"\"gameWon\" failed: {error}");
                 GameManager.CommonMethods.Loader.HideLoadingPanel();
-            });
+                Panel.ShowGameWonFailedPanel();
+            },
+            requestId);
+    }
+
+    private void RetryGameWon()
+    {
+        Panel.HideGameWonFailedPanel();
+        SendGameWon();
     }
 
     private void OnGameWonPaid(string heroId, GameWonResult reward)
     {
-        rewardAnimator?.ShowRewardAnimation(0, reward.GainedCoins, Fields.ModalArea, GameManager.ScriptableObjectShop);
+        wonMatch = null;
+        rewardAnimator?.ShowRewardAnimation(0, reward.GainedCoins, Fields.RewardBurstArea, GameManager.ScriptableObjectShop);
         Session.AddCoins(reward.GainedCoins);
         MatchServiceCalls.UpdateUserCurrencies();
         if (Session.GetHero(heroId) is { } catalogHero)
@@ -54,7 +75,8 @@ public sealed partial class MyGameManager
 
     private void GameFinished()
     {
-        SetPausedStatus();
+        if (!EndMatch())
+            return;
         Panel.ShowGameFinishedPanel();
     }
 

@@ -9,8 +9,6 @@ public sealed partial class MyGameManager
     private const float FastSpellLeadOut = 0.5f;
     private const float SpecialAttackDuration = 6f;
 
-    private bool isSpecialAttackRunning;
-
     private void StartFastSpellMode()
     {
         Status = CustomEnums.GameStatus.Paused;
@@ -25,6 +23,8 @@ public sealed partial class MyGameManager
         Audio.PlaySoundEffects(Audio.SoundEffects.fastSpellLoaded);
         Panel.ShowFastSpellMode();
         yield return new WaitForSeconds(FastSpellLeadIn);
+        if (isPausedByPlayer)
+            yield return WhilePausedByPlayer();
         enemyAnimator?.SetStance(CustomEnums.Animations.Stances.Stunned, true);
         Audio.PlaySoundEffects(Audio.SoundEffects.aura);
         playerAnimator?.ShowAura();
@@ -58,14 +58,15 @@ public sealed partial class MyGameManager
     private IEnumerator LeaveFastSpellMode()
     {
         yield return new WaitForSeconds(FastSpellLeadOut);
+        if (isPausedByPlayer)
+            yield return WhilePausedByPlayer();
         Status = CustomEnums.GameStatus.Playing;
         DoNextGameAction();
     }
 
     private void ExecutePlayerHeroSpecialAttack()
     {
-        // One special attack at a time: resuming from pause during one makes the button reachable again.
-        if (Status != CustomEnums.GameStatus.Playing || isSpecialAttackRunning)
+        if (Status != CustomEnums.GameStatus.Playing)
             return;
         Status = CustomEnums.GameStatus.Paused;
         StartRoutine(SpecialAttack());
@@ -73,7 +74,6 @@ public sealed partial class MyGameManager
 
     private IEnumerator SpecialAttack()
     {
-        isSpecialAttackRunning = true;
         Panel.ShowBtnExecuteSpecialAttack(false);
         Panel.ShowBtnColor(false);
         Panel.ShowImgColorToGuess(false);
@@ -84,8 +84,9 @@ public sealed partial class MyGameManager
         playerAnimator?.ExecuteSpell(true);
 
         yield return new WaitForSeconds(SpecialAttackDuration);
+        if (isPausedByPlayer)
+            yield return WhilePausedByPlayer();
 
-        isSpecialAttackRunning = false;
         Session.ExecutePlayerHeroSpecialAttack();
         playerAnimator?.HideAura(true);
         playerAnimator?.SetStance(CustomEnums.Animations.Stances.Spell, false);

@@ -23,6 +23,8 @@ public sealed partial class MyGameManager
         Bind(Fields.BtnResumeGame, UnpauseGame, attach);
         Bind(Fields.BtnPauseCatalog, GoToCatalog, attach);
         Bind(Fields.BtnPauseHome, GoToHome, attach);
+        Bind(Fields.BtnRetryGameWon, RetryGameWon, attach);
+        Bind(Fields.BtnGameWonFailedHome, GoToHome, attach);
         AttachAdEvents(attach);
     }
 
@@ -41,7 +43,8 @@ public sealed partial class MyGameManager
         GameManager.AnalyticsManager.RegisterAnalytics(BaseEnums.Analytics.GameStarted);
         // Waits of the previous match (a retry can come while one is pending) must not act on this one.
         StopAllRoutines();
-        isSpecialAttackRunning = false;
+        isInPlay = false;
+        isPausedByPlayer = false;
         SetPausedStatus();
         Session.ResetCurrentMatch();
         Session.ResetComboCounter();
@@ -72,6 +75,7 @@ public sealed partial class MyGameManager
         ShowEnemyHero();
         UpdateBars();
         Status = CustomEnums.GameStatus.Playing;
+        isInPlay = true;
         StartRoutine(StartAfter(waitForSomeSecondsBeforeStarting ? StartDelay : 0f));
     }
 
@@ -79,6 +83,8 @@ public sealed partial class MyGameManager
     {
         if (seconds > 0f)
             yield return new WaitForSeconds(seconds);
+        if (isPausedByPlayer)
+            yield return WhilePausedByPlayer();
         DoNextGameAction();
     }
 

@@ -70,19 +70,6 @@ public sealed partial class MyGameManager : Component
         playerAnimator = enemyAnimator = rewardAnimator = otherGameEventsAnimator = null;
     }
 
-    /// <summary>From the pause button and the back key.</summary>
-    public void PauseGame()
-    {
-        SetPausedStatus();
-        Panel.ShowGamePausedPanel();
-    }
-
-    public void UnpauseGame()
-    {
-        Panel.HideGamePausedPanel();
-        SetUnpausedStatus();
-    }
-
     protected override void Update()
     {
         if (!isRunning || GameManager.GameState?.currentState != GameSpecificGameSceneFSMState.Game)
@@ -101,7 +88,7 @@ public sealed partial class MyGameManager : Component
             case CustomEnums.GameStatus.Playing:
                 Session.UpdateValuesOnFrameRender(dt);
                 UpdateBars();
-                Panel.ShowBtnExecuteSpecialAttack(Session.HasPlayerHeroToExecuteSpecialAttack() && !isSpecialAttackRunning);
+                Panel.ShowBtnExecuteSpecialAttack(Session.HasPlayerHeroToExecuteSpecialAttack());
                 if (Session.HasEnemyHeroToExecuteSpecialAttack())
                     ExecuteEnemyHeroSpecialAttack();
                 else if (Session.HasEnemyHeroToExecuteNormalAttack())
@@ -110,26 +97,6 @@ public sealed partial class MyGameManager : Component
         }
         if (Corvane.Utils.DeviceCommand.IsBackButtonClicked())
             MatchServiceCalls.DeviceBackButton();
-    }
-
-    private void SetPausedStatus()
-    {
-        Status = Status switch
-        {
-            CustomEnums.GameStatus.Playing => CustomEnums.GameStatus.Paused,
-            CustomEnums.GameStatus.FastSpellMode => CustomEnums.GameStatus.PausedForFastSpellMode,
-            var other => other,
-        };
-    }
-
-    private void SetUnpausedStatus()
-    {
-        Status = Status switch
-        {
-            CustomEnums.GameStatus.Paused => CustomEnums.GameStatus.Playing,
-            CustomEnums.GameStatus.PausedForFastSpellMode => CustomEnums.GameStatus.FastSpellMode,
-            var other => other,
-        };
     }
 
     private void UpdateBars()

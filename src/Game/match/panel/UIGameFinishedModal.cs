@@ -24,6 +24,8 @@ public sealed class UIGameFinishedModal : BaseModal
     public Button btnCatalog = null!;
     public Button btnHome = null!;
     public Button btnGoToNextLevel = null!;
+    public SceneObject rewardBurstArea = null!;
+    public SceneObject adNotReadyArea = null!;
 
     private Button[] Buttons => [btnWatchAdsForMoreCoins, btnRetryLevel, btnCatalog, btnHome, btnGoToNextLevel];
 

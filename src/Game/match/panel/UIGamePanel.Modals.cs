@@ -9,6 +9,7 @@ public sealed partial class UIGamePanel
         HideGameRules();
         HideGamePausedPanel();
         HideGameFinishedPanel();
+        HideGameWonFailedPanel();
     }
 
     public void ShowGameRules()
@@ -47,6 +48,16 @@ public sealed partial class UIGamePanel
         panelsManager.ShowPanels([panelsManager.CustomPanels.TopMenuPanel]);
         gameFinishedModal.ShowGameWon(gainedExp, gainedCoins);
     }
+
+    /// <summary>The server did not answer a won match; its retry sends the same win again.</summary>
+    public void ShowGameWonFailedPanel()
+    {
+        HideAllModals();
+        UserInterface.Show(modalArea, true);
+        gameWonFailedModal.Show();
+    }
+
+    public void HideGameWonFailedPanel() => gameWonFailedModal.Hide();
 
     public void HideGameFinishedPanel()
     {

@@ -9,6 +9,8 @@ public sealed partial class UIGamePanel
     {
         public SceneObject? GameArea;
         public SceneObject? ModalArea;
+        public SceneObject? RewardBurstArea;
+        public SceneObject? AdNotReadyArea;
         public SceneObject? FightingArea;
         public CharactersContainersPrefabs? CharactersContainersPrefabs;
         public Button? BtnColor1;
@@ -25,6 +27,8 @@ public sealed partial class UIGamePanel
         public Button? BtnResumeGame;
         public Button? BtnPauseCatalog;
         public Button? BtnPauseHome;
+        public Button? BtnRetryGameWon;
+        public Button? BtnGameWonFailedHome;
         public Button? BtnFastSpell;
         public Button? BtnExecuteSpecialAttack;
 

@@ -13,6 +13,7 @@ public sealed partial class UIGamePanel : BasePanel
     public UIGameRulesModal gameRulesModal = null!;
     public UIGamePausedModal gamePausedModal = null!;
     public UIGameFinishedModal gameFinishedModal = null!;
+    public UIGameWonFailedModal gameWonFailedModal = null!;
     public SceneObject gamePanelDefault = null!;
     public SceneObject fightingArea = null!;
     public Button btnPause = null!;
@@ -69,6 +70,8 @@ public sealed partial class UIGamePanel : BasePanel
     {
         GameArea = gameArea,
         ModalArea = modalArea,
+        RewardBurstArea = gameFinishedModal.rewardBurstArea,
+        AdNotReadyArea = gameFinishedModal.adNotReadyArea,
         FightingArea = fightingArea,
         CharactersContainersPrefabs = charactersContainersPrefabs,
         BtnColor1 = btnColor1,
@@ -85,6 +88,8 @@ public sealed partial class UIGamePanel : BasePanel
         BtnResumeGame = gamePausedModal.btnResumeGame,
         BtnPauseCatalog = gamePausedModal.btnPauseCatalog,
         BtnPauseHome = gamePausedModal.btnPauseHome,
+        BtnRetryGameWon = gameWonFailedModal.btnRetryGameWon,
+        BtnGameWonFailedHome = gameWonFailedModal.btnHome,
         BtnFastSpell = btnFastSpell,
         BtnExecuteSpecialAttack = btnExecuteSpecialAttack,
     };

@@ -1,17 +1,164 @@
+using Corvane.Utils;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>Behaviour of the hero customisation panel.</summary>
+/// <summary>
+/// Behaviour of the hero customisation: each purchase goes to its cloud function ("levelsUp", "talentUp",
+/// "unlockSkin") and only what the backend reports as paid and granted is applied. One purchase at a time: the tapped
+/// button stays disabled and the loading overlay covers the screen until the answer arrives.
+/// </summary>
 public sealed class CustomizeManager : Component
 {
-    /// <summary>Starts the screen: called by its panel's InitPanel.</summary>
-    public void Init()
+    private bool purchasePending;
+
+    private static UICustomizePanel Panel => GameManager.CustomPanels.CustomizePanel;
+    private static UICustomizePanel.PublicFields Fields => Panel.Fields;
+    private static SessionDataManager Session => GameManager.SessionDataManager;
+
+    /// <summary>Starts the panel: called by its InitPanel.</summary>
+    public void Init() => AttachEvents(true);
+
+    /// <summary>Stops the panel: called by its DisposePanel.</summary>
+    public void Dispose() => AttachEvents(false);
+
+    public void AttachEvents(bool attach)
     {
+        var fields = Fields;
+        (Button? Button, Action Handler)[] bindings =
+        [
+            (fields.BtnLevelUp, () => LevelUpEvent(1)),
+            (fields.BtnFiveLevelsUp, () => LevelUpEvent(5)),
+            (fields.BtnNormAtkDmgUpdate, () => TalentUpEvent(fields.BtnNormAtkDmgUpdate, CustomEnums.TalentType.NormAtkDmg)),
+            (fields.BtnSpecAtkDmgUpdate, () => TalentUpEvent(fields.BtnSpecAtkDmgUpdate, CustomEnums.TalentType.SpecAtkDmg)),
+            (fields.BtnCritChanceUpdate, () => TalentUpEvent(fields.BtnCritChanceUpdate, CustomEnums.TalentType.CritChance)),
+            (fields.BtnSpellRegenUpdate, () => TalentUpEvent(fields.BtnSpellRegenUpdate, CustomEnums.TalentType.SpellRegen)),
+            (fields.BtnAuraSkillUnlock, () => UnlockSkinEvent(fields.BtnAuraSkillUnlock, CustomEnums.SkinType.Aura)),
+            (fields.BtnBack, Panel.Back),
+        ];
+        foreach (var (button, handler) in bindings)
+        {
+            if (button is null)
+                continue;
+            if (attach)
+                button.OnClick.AddListener(handler);
+            else
+                button.OnClick.RemoveAllListeners();
+        }
     }
 
-    /// <summary>Stops the screen: called by its panel's DisposePanel.</summary>
-    public void Dispose()
+    public void LevelUpEvent(int levelsToAdd)
     {
+        if (SelectedHero() is not { } hero || !BeginPurchase(Fields.BtnLevelUp, Fields.BtnFiveLevelsUp))
+            return;
+        Call(CustomEnums.CloudScriptFunctions.LevelsUp,
+            new LevelsUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, levelsToAdd),
+            result =>
+            {
+                var paid = CloudResultReader.GetInt(result, "Paid");
+                if (paid <= 0)
+                    return null;
+                var stats = CloudResultReader.GetRecord<Stats>(result, "Stats");
+                Session.RemoveCoins(paid);
+                if (GameManager.CardsManager.HighlightHeroCard(hero.Id) is { } card)
+                    card.Hero.Stats = stats;
+                return hero;
+            },
+            Fields.BtnLevelUp, Fields.BtnFiveLevelsUp);
+    }
+
+    public void TalentUpEvent(Button? button, string talentType)
+    {
+        if (SelectedHero() is not { } hero || !BeginPurchase(button))
+            return;
+        Call(CustomEnums.CloudScriptFunctions.TalentUp,
+            new TalentUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, talentType),
+            result =>
+            {
+                var paid = CloudResultReader.GetInt(result, "Paid");
+                if (paid <= 0)
+                    return null;
+                var currency = CloudResultReader.GetText(result, "Currency");
+                var talents = CloudResultReader.GetRecord<Talents>(result, "Talents");
+                // The result's currency, not the configured one, says what was charged.
+                if (currency == BaseEnums.Currency.Coins)
+                    Session.RemoveCoins(paid);
+                else if (currency == BaseEnums.Currency.Gems)
+                    Session.RemoveGems(paid);
+                hero.Talents = talents;
+                return hero;
+            },
+            button);
+    }
+
+    public void UnlockSkinEvent(Button? button, string skinType)
+    {
+        if (SelectedHero() is not { } hero || !BeginPurchase(button))
+            return;
+        Call(CustomEnums.CloudScriptFunctions.UnlockSkin,
+            new UnlockSkinArgument(hero.Id, hero.Type, skinType),
+            result =>
+            {
+                var paid = CloudResultReader.GetInt(result, "Paid");
+                if (paid <= 0)
+                    return null;
+                var skins = CloudResultReader.GetRecord<Skins>(result, "Skins");
+                hero.Skins = skins;
+                Session.RemoveGems(paid);
+                return hero;
+            },
+            button);
+    }
+
+    public int GetFiveLevelsUpPrice(int level) => Session.GetLevelsUpPrice(level, 5);
+
+    public int GetCurrentCoins() => Session.GetUserCoins();
+
+    public int GetCurrentGems() => Session.GetUserGems();
+
+    public string GetTalentUpCurrency() => Session.GetTalentUpCurrency();
+
+    private static HeroCatalogElement? SelectedHero() => GameManager.CardsManager.GetHighlightedHeroCard()?.Hero;
+
+    private bool BeginPurchase(params Button?[] buttons)
+    {
+        if (purchasePending)
+            return false;
+        purchasePending = true;
+        foreach (var button in buttons)
+            UserInterface.SetInteractable(button, false);
+        GameManager.CommonMethods.Loader.ShowLoadingPanel();
+        return true;
+    }
+
+    // Each result is read in full before anything is applied, so a reply the game cannot read changes nothing (the
+    // backend client turns a throwing success handler into the failure callback). Either way the overlay goes and the
+    // buttons that started the purchase can be pressed again; after a purchase the panel is then laid out anew from
+    // the new balances, which decides what stays pressable.
+    private void Call(string function, object argument, Func<System.Text.Json.JsonElement?, HeroCatalogElement?> apply, params Button?[] buttons)
+    {
+        void Finish()
+        {
+            purchasePending = false;
+            GameManager.CommonMethods.Loader.HideLoadingPanel();
+            foreach (var button in buttons)
+                UserInterface.SetInteractable(button, true);
+        }
+
+        GameManager.PlayFabManager.ExecuteCloudScript(function, argument, result =>
+        {
+            var upgraded = apply(result.FunctionResult);
+            Finish();
+            if (upgraded is not null)
+                Purchased(upgraded);
+        }, _ => Finish());
+    }
+
+    private static void Purchased(HeroCatalogElement hero)
+    {
+        var catalog = GameManager.Catalog;
+        GameManager.TopMenu.UpdateUserCurrencies();
+        if (Panel.IsOpen)
+            Panel.UpdatPanelAfterPurchase(hero, catalog.GetLevelUpVariants(hero.Id, hero.Stats.Level), catalog.GetTalentsUpVariants(hero), catalog.GetSkinsVariants(hero));
     }
 }

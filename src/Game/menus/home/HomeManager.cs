@@ -1,17 +1,115 @@
+using System.Collections;
+using Corvane.Utils;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>Behaviour of the home screen and its one-off prompts.</summary>
+/// <summary>Behaviour of the home screen: its feature buttons, the back key there, the music and the two one-off prompts.</summary>
 public sealed class HomeManager : Component
 {
+    private const float PromptDelay = 0.5f;
+
+    private Routine? prompt;
+
+    private static UIHomePanel.PublicFields Fields => GameManager.CustomPanels.HomePanel.Fields;
+    private static SessionDataManager Session => GameManager.SessionDataManager;
+
     /// <summary>Starts the screen: called by its panel's InitPanel.</summary>
     public void Init()
     {
+        GameManager.BottomMenu.NavigatePage(CustomEnums.Page.Home);
+        AttachEvents(true);
+        if (Session.HasToShowNextComingHero())
+            prompt = StartRoutine(ShowNextComingHero());
+        else if (Session.GetIsFirstTimeGameWon())
+            prompt = StartRoutine(ShowRateThisApp());
+        if (Session.IsMusicVolumeOn())
+        {
+            GameManager.AudioManager.EnableMusic(true);
+            if (!GameManager.AudioManager.IsMusicPlaying())
+                GameManager.AudioManager.PlayMusic(GameManager.AudioManager.Musics.mainMusic);
+        }
     }
 
     /// <summary>Stops the screen: called by its panel's DisposePanel.</summary>
+    /// <remarks>
+    /// A prompt still waiting is dropped with the screen: opened later it would pull the player out of the screen they
+    /// went to (a match included). It was not marked as shown, so it opens on the next visit home.
+    /// </remarks>
     public void Dispose()
     {
+        AttachEvents(false);
+        // The quit confirmation belongs to this screen; leaving it (by a prompt, say) closes it and unwires its buttons.
+        if (GameManager.CustomPanels.ActionPanel.bShown)
+            GameManager.Action.Resume();
+        if (prompt is not null)
+            StopRoutine(prompt);
+        prompt = null;
     }
+
+    public void AttachEvents(bool attach)
+    {
+        var fields = Fields;
+        Bind(fields.BtnLevelSelection, OpenLevelSelection, attach);
+        Bind(fields.BtnWheelRewards, OpenWheelRewards, attach);
+        Bind(fields.BtnSettings, Settings, attach);
+        Bind(fields.BtnDailyLoginRewards, OpenDailyRewards, attach);
+        Bind(fields.BtnDailyQuests, OpenDailyQuests, attach);
+        Bind(fields.BtnTestAdsSuite, TestAdsSuite, attach);
+        Bind(fields.BtnNextComingHero, OpenNextComingHero, attach);
+    }
+
+    private static void Bind(Button? button, Action handler, bool attach)
+    {
+        if (button is null)
+            return;
+        if (attach)
+            button.OnClick.AddListener(handler);
+        else
+            button.OnClick.RemoveAllListeners();
+    }
+
+    protected override void Update()
+    {
+        if (GameManager.GameState?.currentState == GameSpecificGameSceneFSMState.Home && DeviceCommand.IsBackButtonClicked())
+            GameManager.Action.DeviceBackButton();
+    }
+
+    public void OpenLevelSelection() => ChangeState(GameSpecificGameSceneFSMState.LevelSelection);
+
+    public void OpenWheelRewards() => ChangeState(GameSpecificGameSceneFSMState.WheelRewards);
+
+    public void Settings() => ChangeState(GameSpecificGameSceneFSMState.Settings);
+
+    public void OpenDailyRewards() => ChangeState(GameSpecificGameSceneFSMState.DailyRewards);
+
+    public void OpenDailyQuests() => ChangeState(GameSpecificGameSceneFSMState.DailyQuests);
+
+    public void OpenNextComingHero() => ChangeState(GameSpecificGameSceneFSMState.NextComingHero);
+
+    /// <summary>The ad network's test screens; the ad manager of this build has none to open, so the hidden button does nothing.</summary>
+    public void TestAdsSuite()
+    {
+    }
+
+    /// <summary>The maker's other games in the store; no control leads here.</summary>
+    public void OtherApps() => Engine.Platform.Shell.OpenLink(StoreLinks.DeveloperPage);
+
+    public IEnumerator ShowNextComingHero()
+    {
+        yield return new WaitForSeconds(PromptDelay);
+        prompt = null;
+        Session.SetNextComingHeroIdShown();
+        ChangeState(GameSpecificGameSceneFSMState.NextComingHero);
+    }
+
+    public IEnumerator ShowRateThisApp()
+    {
+        yield return new WaitForSeconds(PromptDelay);
+        prompt = null;
+        Session.SetIsFirstTimeGameWon(false);
+        ChangeState(GameSpecificGameSceneFSMState.RateThisApp);
+    }
+
+    private static void ChangeState(GameSpecificGameSceneFSMState state) => GameManager.GameState.ChangeState(state);
 }

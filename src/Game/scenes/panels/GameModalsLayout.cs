@@ -3,18 +3,21 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>The match's three windows in the game panel's modal area: the rules, the pause and the end of the match.</summary>
+/// <summary>The match's windows in the game panel's modal area: the rules, the pause, the end of the match and a win the server did not get.</summary>
 public static class GameModalsLayout
 {
     private const float TitleBarHeight = 100f;
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private static readonly Vector2 VideoButtonAt = new(0f, 520f);
+    private static readonly Vector2 VideoButtonSize = new(520f, 112f);
 
     public static void Build(UIGamePanel panel)
     {
         panel.gameRulesModal = Rules(panel.modalArea);
         panel.gamePausedModal = Paused(panel.modalArea);
         panel.gameFinishedModal = Finished(panel.modalArea);
+        panel.gameWonFailedModal = WonFailed(panel.modalArea);
     }
 
     private static UIGameRulesModal Rules(SceneObject area)
@@ -74,7 +77,7 @@ public static class GameModalsLayout
         modal.modalDefeat = Frame(card, "Defeat", size, InkPalette.RedGloss);
 
         Rewards(card, modal);
-        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", new Vector2(0f, 520f), new Vector2(520f, 112f), InkPalette.BlueGloss,
+        modal.btnWatchAdsForMoreCoins = Captioned(card, "BtnWatchAdsForMoreCoins", VideoButtonAt, VideoButtonSize, InkPalette.BlueGloss,
             GameModalArt.VideoIcon(64f), out modal.lblWatchAdsForMoreCoins, fromTop: true);
 
         modal.lblGoToCatalog = UiBuilder.AddLabel(UiBuilder.Placed(card, "LblGoToCatalog", Top, new Vector2(540f, 200f), new Vector2(0f, 170f)),
@@ -93,6 +96,31 @@ public static class GameModalsLayout
         modal.btnHome = IconButton(row, "BtnHome", Vector2.Zero, round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
         modal.btnRetryLevel = IconButton(row, "BtnRetryLevel", Vector2.Zero, round, InkPalette.BlueGloss, GameModalArt.RetryIcon(84f));
         modal.btnGoToNextLevel = IconButton(row, "BtnGoToNextLevel", Vector2.Zero, round, InkPalette.GreenGloss, GameModalArt.NextIcon(84f));
+        EffectAreas(card, modal, size.X);
+        window.SetActive(false);
+        return modal;
+    }
+
+    // Built last so their animations draw over the card; both keep clear of the reward rows, so the amounts stay readable.
+    private static void EffectAreas(SceneObject card, UIGameFinishedModal modal, float cardWidth)
+    {
+        // A burst plays about its area's pivot, here the middle of the card's top edge, and fans out above the card.
+        modal.rewardBurstArea = UiBuilder.Placed(card, "RewardBurstArea", Top, new Vector2(cardWidth, TitleBarHeight));
+        // The no-video notice answers the video button, so it covers that button while it stays.
+        modal.adNotReadyArea = UiBuilder.Placed(card, "AdNotReadyArea", Top, VideoButtonSize, VideoButtonAt);
+    }
+
+    private static UIGameWonFailedModal WonFailed(SceneObject area)
+    {
+        var size = new Vector2(580f, 560f);
+        var (window, card) = Window(area, "GameWonFailedModal", size);
+        var modal = window.AddComponent<UIGameWonFailedModal>();
+        modal.modalGameWonFailed = Frame(card, "Frame", size, InkPalette.RedGloss);
+        modal.lblError = UiBuilder.AddLabel(UiBuilder.Stretched(card, "LblError", 50f, 140f, 50f, 250f), "", 40f, InkPalette.Night, TextAnchor.MiddleCenter);
+        modal.lblError.BestFit = true;
+        var round = new Vector2(150f, 150f);
+        modal.btnHome = IconButton(card, "BtnHome", new Vector2(-95f, -60f), round, InkPalette.GoldGloss, GameModalArt.HomeIcon(84f));
+        modal.btnRetryGameWon = IconButton(card, "BtnRetryGameWon", new Vector2(95f, -60f), round, InkPalette.GreenGloss, GameModalArt.RetryIcon(84f));
         window.SetActive(false);
         return modal;
     }

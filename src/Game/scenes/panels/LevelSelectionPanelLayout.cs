@@ -1,9 +1,77 @@
+using System.Numerics;
+using Corvane;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
 
-/// <summary>The widgets of the LevelSelection panel.</summary>
+/// <summary>
+/// The level selection, top to bottom: the title ribbon with the back button, the three world tabs, the equip-hero
+/// tip and a dark well holding one scrolling list per world. Also the level row template the list builder copies.
+/// </summary>
 public static class LevelSelectionPanelLayout
 {
-    public static UILevelSelectionPanel Build(SceneObject parent) => PlaceholderPanel.Build<UILevelSelectionPanel>(parent, "LevelSelectionPanel", "Level selection");
+    private const float WellTop = 352f;
+    private static readonly Vector2 TabSize = new(214f, 96f);
+    private static readonly Vector2 WellSize = new(684f, 906f);
+
+    public static UILevelSelectionPanel Build(SceneObject parent)
+    {
+        var root = UiBuilder.Stretched(parent, "LevelSelectionPanel");
+        var panel = root.AddComponent<UILevelSelectionPanel>();
+        panel.modalLevelSelection = UiBuilder.AddImage(UiBuilder.Stretched(root, "ModalLevelSelection"), null, Color.Clear);
+
+        var (bar, title) = MenuLayout.TitleBar(root, "TitleBar", new Vector2(660f, 116f), new Vector2(0f, 22f), InkPalette.BlueGloss, inset: 120f);
+        panel.titleBar = bar.GetComponent<Image>()!;
+        panel.lblTitle = title;
+        panel.BtnBack = MenuLayout.RoundButton(root, "BtnBack", Vector2.Zero, 104f, new Vector2(20f, 20f), InkPalette.GoldGloss, MenuArt.BackIcon(70f));
+
+        (panel.embLevelsTab, panel.embLevelsTabImage) = Tab(root, "EmbLevelsTab", -1, "WORLD_EMBERFALL");
+        (panel.swdLevelsTab, panel.swdLevelsTabImage) = Tab(root, "SwdLevelsTab", 0, "WORLD_STARWARDEN");
+        (panel.bossesLevelsTab, panel.bossesLevelsTabImage) = Tab(root, "BossesLevelsTab", 1, "WORLD_BOSSES");
+
+        panel.lblEquipHeroTip = UiBuilder.AddLabel(UiBuilder.Placed(root, "LblEquipHeroTip", MenuLayout.Top, new Vector2(650f, 84f), new Vector2(0f, 258f)), "",
+            28f, InkPalette.Paper, TextAnchor.MiddleCenter);
+        MenuLayout.Fit(panel.lblEquipHeroTip, 18f);
+
+        var well = UiBuilder.Placed(root, "ModalBackground", MenuLayout.Top, WellSize, new Vector2(0f, WellTop));
+        panel.modalBackground = UiBuilder.AddImage(well, MenuArt.Well(WellSize));
+        panel.embLevelsScrollContainer = Scroll(well, "EmbLevelsScrollContainer");
+        panel.swdLevelsScrollContainer = Scroll(well, "SwdLevelsScrollContainer");
+        panel.bossesLevelsScrollContainer = Scroll(well, "BossesLevelsScrollContainer");
+        return panel;
+    }
+
+    // The scene is built after the bootstrap has loaded the text table in the device's language.
+    private static (Button Button, Image Image) Tab(SceneObject root, string name, int column, string textId)
+    {
+        var holder = UiBuilder.Placed(root, name, MenuLayout.Top, TabSize, new Vector2(column * (TabSize.X + 14f), 150f));
+        var image = UiBuilder.AddImage(holder, MenuArt.Tab(TabSize));
+        var button = holder.AddComponent<Button>();
+        var caption = UiBuilder.AddLabel(UiBuilder.Stretched(holder, "Label", 12f, 4f, 12f, 12f), TextManager.GetLocalizedTextMain(textId), 34f,
+            InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
+        MenuLayout.Fit(caption, 18f).Wrap = false;
+        ButtonLook.Add(holder, MenuArt.Shine(TabSize, 24f));
+        return (button, image);
+    }
+
+    private static ScrollView Scroll(SceneObject well, string name)
+    {
+        var viewport = UiBuilder.Stretched(well, name, 12f, 12f, 12f, 12f);
+        var scroll = viewport.AddComponent<ScrollView>();
+        // The viewport needs a picture of its own: the wheel and drags reach a scroll view only where something is hit.
+        UiBuilder.AddImage(viewport, null, Color.Clear);
+        var content = viewport.CreateChild("Rows");
+        var rect = content.AddComponent<RectTransform>();
+        var rows = content.AddComponent<VerticalLayoutGroup>();
+        rows.Spacing = 12f;
+        rows.Padding = new Thickness(4f, 6f, 4f, 10f);
+        rows.ControlChildCrossSize = true;
+        rows.FitToContent = true;
+        rows.ChildAlignment = TextAnchor.UpperCenter;
+        scroll.Content = rect;
+        return scroll;
+    }
+
+    /// <summary>The row the list builder copies for each level.</summary>
+    public static Template LevelRow() => new("LevelRow", LevelRowLayout.Build);
 }

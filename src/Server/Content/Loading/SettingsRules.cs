@@ -72,6 +72,8 @@ internal static class SettingsRules
     {
         const string file = ContentFiles.Settings;
         if (settings.StartingCoins < 0 || settings.StartingGems < 0) problems.Add(file, "the starting balances must not be negative");
+        if (settings.NextComingHeroPicture.Length > 0 && !MediaPath.IsPlainRelative(settings.NextComingHeroPicture))
+            problems.Add(file, $"the next coming hero's picture \"{settings.NextComingHeroPicture}\" is not a path inside the media folder");
         // The client equips this hero by its own default before the player has chosen one.
         if (settings.StartingHeroId != ClientDefaultHeroId)
             problems.Add(file, $"the starting hero must be \"{ClientDefaultHeroId}\", the game's default hero, not \"{settings.StartingHeroId}\"");

@@ -11,7 +11,7 @@ public static class ApplicationStringsSchema
         ("Game", ["GameRulesTitle", "GameRules", "Victory", "Defeat", "Rewards", "WatchAdsForMoreCoins", "GoToCatalog", "GamePausedTitle", "ResumeGame", "PauseCatalog", "PauseHome"]),
         ("LevelSelection", ["EquipHeroTip"]),
         ("Settings", ["LblAudioOptionsTitle", "LblMusicToggleTitle", "LblSoundEffectsToggleTitle", "LblAudioOn", "LblAudioOff", "LblOtherInfo", "LbLUserId"]),
-        ("Shop", ["LblTitle", "CoinSmall", "CoinMedium", "CoinLarge", "GemSmall", "GemMedium", "GemLarge", "GemHuge", "GemEpic", "GemLegendary"]),
+        ("Shop", ["LblTitle", "CoinSmall", "CoinMedium", "CoinLarge", "GemSmall", "GemMedium", "GemLarge", "GemHuge", "GemEpic", "GemLegendary", "LblNotForSale"]),
         ("Loading", ["LblLoadingMessage"]),
         ("WheelRewards", ["Title", "ObtainReward"]),
         ("DailyRewards", ["Title", "Day", "RedeemReward", "Redeemed"]),

@@ -18,6 +18,9 @@ public sealed class PostgresDatabase : IGameDatabase
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         if (builder.MaxAutoPrepare == 0)
             builder.MaxAutoPrepare = 64;
+        // The server sets no session state (its locks end with their transaction), so a pooled connection needs no
+        // reset statements run before its next use.
+        builder.NoResetOnClose = true;
         dataSource = NpgsqlDataSource.Create(builder);
     }
 

@@ -117,6 +117,7 @@ public sealed class SqliteDatabase : IGameDatabase
             batch.Add(first);
             while (batch.Count < MaxBatch && pending.TryTake(out var unit))
                 batch.Add(unit);
+            SqliteWriterMetrics.BatchStarted(batch);
             RunBatchAsync(session, work, batch).GetAwaiter().GetResult();
             batch.Clear();
             if (++batches % 64 == 0 && File.Exists(logPath) && new FileInfo(logPath).Length > LongestLog)

@@ -3,6 +3,9 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// <summary>One caller's unit of write work, waiting for the writer to run it and for its batch to commit.</summary>
 public abstract class WriteUnit
 {
+    /// <summary>When the caller handed the unit in (a <see cref="System.Diagnostics.Stopwatch"/> timestamp).</summary>
+    public long QueuedAt { get; } = System.Diagnostics.Stopwatch.GetTimestamp();
+
     public abstract Task RunAsync(DbWork work);
 
     /// <summary>Called once the batch holding the unit has committed (or the unit was rolled back on its own).</summary>

@@ -13,4 +13,6 @@ public sealed class ShopStrings
     public string GemHuge { get; set; } = "";
     public string GemEpic { get; set; } = "";
     public string GemLegendary { get; set; } = "";
+    /// <summary>On a pack priced in real money, which this platform cannot sell.</summary>
+    public string LblNotForSale { get; set; } = "";
 }

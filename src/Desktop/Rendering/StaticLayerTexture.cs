@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Inkbrawl.Desktop.Rendering;
+
+/// <summary>The kept picture of a frame's unchanged start: a render texture exactly the window's size, copied in pixel for pixel.</summary>
+public sealed partial class StaticLayerTexture : IDisposable
+{
+    RenderTexture2D texture;
+    Letterbox fitted;
+    int width;
+    int height;
+
+    /// <summary>Makes the texture match the window; true when it had to be made anew, so what it held is gone.</summary>
+    public bool Fit(Letterbox box)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (w == width && h == height && box == fitted && texture.Id != 0)
+            return false;
+        Release();
+        width = w;
+        height = h;
+        fitted = box;
+        if (w > 0 && h > 0)
+            texture = Raylib.LoadRenderTexture(w, h);
+        return true;
+    }
+
+    /// <summary>Starts drawing into the texture, cleared as the window is.</summary>
+    public void BeginDrawing()
+    {
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(Color.Black);
+    }
+
+    public void EndDrawing() => Raylib.EndTextureMode();
+
+    /// <summary>Copies the texture over the whole window, replacing what is there: it is opaque wherever the game draws.</summary>
+    /// <remarks>
+    /// A framebuffer copy rather than a textured quad: no blending (which would mix in the alpha that translucent shapes
+    /// lowered) and no sampling, so a software driver copies rows instead of shading every pixel.
+    /// </remarks>
+    public void CopyToWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    public void Dispose() => Release();
+
+    const uint ReadFramebuffer = 0x8CA8;
+    const uint DrawFramebuffer = 0x8CA9;
+    const int ColourBufferBit = 0x4000;
+
+    // The binding in Raylib-cs declares no parameters for this call, so it is imported here with the C signature.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    void Release()
+    {
+        if (texture.Id != 0)
+            Raylib.UnloadRenderTexture(texture);
+        texture = default;
+    }
+}

@@ -1,0 +1,8 @@
+using Inkbrawl.Engine;
+
+namespace Corvane;
+
+/// <summary>Marks a button as one that clicks when pressed; it carries no behaviour of its own.</summary>
+public sealed class ClickSoundButton : Component
+{
+}

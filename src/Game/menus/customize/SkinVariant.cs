@@ -1,0 +1,4 @@
+namespace Inkbrawl;
+
+/// <summary>A skin's price in gems.</summary>
+public sealed record SkinVariant(int SkinPrice);

@@ -1,0 +1,4 @@
+namespace Inkbrawl;
+
+/// <summary>The offers of the four talents.</summary>
+public sealed record TalentsUpVariants(TalentUpVariant NormAtkDmgVariant, TalentUpVariant SpecAtkDmgVariant, TalentUpVariant CritChanceVariant, TalentUpVariant SpellRegenVariant);

@@ -10,8 +10,11 @@ public class DailyQuestsTests
 
     private static DailyQuestListElementPrefab Row(string type) => Entry(type).Prefab!;
 
+    // The server's clock stands still unless moved: each win comes a whole match after the one before it, as a
+    // player's do, so the server's pace check pays it.
     private static void WinFirstLevel(DailyGame game)
     {
+        game.ServerClock.Advance(TimeSpan.FromMinutes(1));
         var match = MatchGame.On(game.Harness);
         match.Enter(CustomEnums.LevelWorld.Emberfall, 0);
         match.PressStart();

@@ -23,7 +23,11 @@ public abstract class DailyConcurrencyTests<TBackend>(ServerFixture<TBackend> fi
         if (function == "claimDailyQuestReward")
         {
             for (var i = 0; i < win.Goal; i++)
+            {
+                // each win a whole match after the one before, so the server's pace check pays it
+                fixture.Clock.Advance(TimeSpan.FromMinutes(1));
                 await player.ResultAsync("gameWon", new { CatalogVersion = "HeroesCatalog", CharacterName = start.Id, CharacterType = start.Type, LevelIndex = 0, LevelWorld = start.World });
+            }
             args = new { Type = win.Type };
         }
         await player.ResultAsync("getWheelRewardsList");

@@ -27,6 +27,8 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
         using var scene = SceneUnderTest.Start(engine, sceneName);
         var drawList = new DrawList();
         using var renderer = new DrawListRenderer(fonts);
+        if (scene.Opens is { } screen)
+            new ScreenOpening(engine, window, renderer, screen).Measure();
         var loadsBefore = 0;
         for (var frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {

@@ -34,7 +34,7 @@ public sealed class SceneUnderTest : IDisposable
     const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
     const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
 
-    public static readonly string[] Names = ["home", "catalog", "match", "match-ads", "spells", "synthetic", "services"];
+    public static readonly string[] Names = ["home", "catalog", "match", "match-ads", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
 
     /// <summary>
     /// The ad network of the scene: for "match-ads" one whose every load fails after a few milliseconds and is retried at
@@ -42,6 +42,13 @@ public sealed class SceneUnderTest : IDisposable
     /// </summary>
     public static SimulatedAdNetwork? AdNetworkFor(string name) =>
         name == "match-ads" ? new SimulatedAdNetwork(new SimulatedAdNetworkSettings { MinLoadSeconds = 0.002, MaxLoadSeconds = 0.01, FillRate = 0, Seed = 7 }) : null;
+
+    static readonly Dictionary<string, GameSpecificGameSceneFSMState> DailyScreens = new()
+    {
+        ["daily-rewards"] = GameSpecificGameSceneFSMState.DailyRewards,
+        ["wheel"] = GameSpecificGameSceneFSMState.WheelRewards,
+        ["quests"] = GameSpecificGameSceneFSMState.DailyQuests,
+    };
 
     public string Description { get; }
 
@@ -56,6 +63,9 @@ public sealed class SceneUnderTest : IDisposable
         FrameCostRun.WarmupFrames => "opening the catalog again",
         _ => null,
     };
+
+    /// <summary>The screen whose opening is timed before the steady frames, when there is one.</summary>
+    public GameSpecificGameSceneFSMState? Opens { get; private init; }
 
     public static SceneUnderTest Start(GameEngine engine, string name)
     {
@@ -78,7 +88,13 @@ public sealed class SceneUnderTest : IDisposable
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
         if (name == "catalog")
             reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
-        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}", server, dataDirectory) { Taps = match, OpensCatalog = name == "catalog" };
+        var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
+        return new SceneUnderTest(engine, $"\"Game\" scene, {reached}{(opens is null ? "" : $", then {opens} open")}", server, dataDirectory)
+        {
+            Taps = match,
+            OpensCatalog = name == "catalog",
+            Opens = opens,
+        };
     }
 
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>

@@ -41,8 +41,9 @@ public class WindowSmokeTests
         Assert.DoesNotContain(" ERROR ", log);
     }
 
-    /// <summary>Runs the program under its own virtual display; xvfb-run -a can lose a race for a display number, so that alone is retried.</summary>
     internal static (int ExitCode, string Errors) RunDesktop(params string[] arguments) => RunDesktop(TimeSpan.FromMinutes(2), arguments);
+
+    /// <summary>Runs the program under its own virtual display; xvfb-run -a can lose a race for a display number, so that alone is retried.</summary>
 
     internal static (int ExitCode, string Errors) RunDesktop(TimeSpan limit, params string[] arguments)
     {

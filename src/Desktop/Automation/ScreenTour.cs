@@ -13,13 +13,6 @@ public sealed partial class ScreenTour : IFrameScript
     const int FramesBetweenTaps = 12;
     const int MatchFrames = 60 * 120;
 
-    static readonly GameSpecificGameSceneFSMState[] MenuScreens =
-    [
-        GameSpecificGameSceneFSMState.DailyRewards,
-        GameSpecificGameSceneFSMState.WheelRewards,
-        GameSpecificGameSceneFSMState.DailyQuests,
-    ];
-
     readonly GameEngine engine;
     readonly string directory;
     readonly ILogSink log;
@@ -79,17 +72,9 @@ public sealed partial class ScreenTour : IFrameScript
         foreach (var frame in HubSteps())
             yield return frame;
 
-        foreach (var screen in MenuScreens)
-        {
-            GameManager.GameState!.ChangeState(screen);
-            foreach (var frame in Settle(screen.ToString()))
-                yield return frame;
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
-            foreach (var frame in Settle(null))
-                yield return frame;
-        }
-
         foreach (var frame in Heroes())
+            yield return frame;
+        foreach (var frame in Daily())
             yield return frame;
     }
 

@@ -6,7 +6,7 @@ namespace Corvane;
 /// The game's way to rewarded videos, by placement name. Screens hear of opening, earned reward, close and failure to
 /// show, always on the main thread; they never hear of loads.
 /// </summary>
-public sealed class MediationAdsManager : BaseManager
+public sealed class MediationAdsManager : BaseManager, IRewardedVideos
 {
     public bool IsRewardedVideoReady(string adName) => GoogleMobileAd.IsRewardedAdAvailableMain(adName);
 

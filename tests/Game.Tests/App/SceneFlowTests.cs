@@ -147,8 +147,10 @@ public class SceneFlowTests
 
     private static string PanelOf(GameSpecificGameSceneFSMState state) => state + "Panel";
 
+    // The loading overlay belongs to a call in flight (the daily screens load their lists), not to a screen's panel set.
     private static string[] ShownPanels(GameHarness game) =>
         typeof(CustomPanels).GetFields()
+            .Where(field => field.Name != nameof(CustomPanels.LoadingPanel))
             .Where(field => game.IsShown((BasePanel)field.GetValue(game.Panels)!))
             .Select(field => field.Name)
             .Order()

@@ -7,10 +7,11 @@ public class UtilsTests
     [Theory]
     [InlineData(5 * 3600, "5H", "00M")]
     [InlineData(12 * 3600 + 7 * 60 + 30, "12H", "07M")]
-    [InlineData(25 * 3600 + 59 * 60, "1H", "59M")]
+    [InlineData(24 * 3600, "24H", "00M")]
+    [InlineData(25 * 3600 + 59 * 60, "25H", "59M")]
     [InlineData(59, "0H", "00M")]
     [InlineData(-30, "0H", "00M")]
-    public void CountdownsShowTheHoursOfDayAndTwoDigitMinutes(double seconds, string hours, string minutes)
+    public void CountdownsShowWholeHoursAndTwoDigitMinutes(double seconds, string hours, string minutes)
     {
         Assert.Equal(hours, Date.ConvertSecondsToHoursCountdown(seconds));
         Assert.Equal(minutes, Date.ConvertSecondsToMinutesCountdown(seconds));

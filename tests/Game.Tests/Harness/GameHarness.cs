@@ -34,6 +34,9 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// <summary>The in-process server, when the run has one.</summary>
     public GameServer? Server => server;
 
+    /// <summary>The database file of the in-process server, for checks and set-ups the protocol does not offer.</summary>
+    public string? ServerDatabase => serverDirectory?.File("server.db");
+
     public GameEngine Engine { get; private set; }
 
     public MemoryLogSink Log => (MemoryLogSink)Engine.Platform.Log;
@@ -77,16 +80,18 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     /// The server is waited for on the pool, so the test goes on on the thread that boots the game: that thread stays
     /// the game's main thread, which the ad dispatcher's owner must be.
     /// </remarks>
-    public static Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null)
+    public static Task<GameHarness> StartWithServerAsync(HarnessOptions? options = null, TimeProvider? serverClock = null, TimeSpan? sessionLifetime = null)
     {
         var directory = new TempDirectory();
-        GameServer started = Task.Run(() => GameServer.StartAsync(new GameServerOptions
+        var serverOptions = new GameServerOptions
         {
             Database = directory.File("server.db"),
             PasswordIterations = 1_000,
             Quiet = true,
             Clock = serverClock ?? TimeProvider.System,
-        })).GetAwaiter().GetResult();
+        };
+        GameServer started = Task.Run(() => GameServer.StartAsync(sessionLifetime is { } lifetime ? serverOptions with { SessionLifetime = lifetime } : serverOptions))
+            .GetAwaiter().GetResult();
         HarnessOptions effective = (options ?? new HarnessOptions()) with { ServerAddress = started.BaseAddress };
         var harness = new GameHarness(effective, started, directory);
         harness.RunUntil(() => harness.State != GameSpecificGameSceneFSMState.None, maxFrames: 10);

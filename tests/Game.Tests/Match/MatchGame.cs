@@ -38,6 +38,9 @@ internal sealed class MatchGame : IAsyncDisposable
         return Task.FromResult(game);
     }
 
+    /// <summary>The matches of a game already logged in and at home.</summary>
+    public static MatchGame On(GameHarness harness) => new(harness);
+
     public void Enter(string world, int levelIndex)
     {
         var levels = world == CustomEnums.LevelWorld.Emberfall ? Session.GetEmbLevels()

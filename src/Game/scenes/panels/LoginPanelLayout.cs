@@ -88,14 +88,6 @@ public static class LoginPanelLayout
         return modal;
     }
 
-    // The card, its title bar with the title, and the close badge on the top-right corner.
-    private static ModalBaseClose ModalFrame(SceneObject card, Vector2 cardSize, (Color, Color) ink)
-    {
-        // The title keeps clear of the close badge on the right, and of as much on the left so it stays centred.
-        var frame = ModalFrameLayout.Build<ModalBaseClose>(card, cardSize, titleBarHeight: 100f, ink, titleInset: 90f, titleSize: 50f);
-        var close = UiBuilder.Placed(card, "BtnClose", new Vector2(1f, 0f), new Vector2(92f, 92f), new Vector2(18f, -22f));
-        frame.imgClose = UiBuilder.AddImage(close, LoginPanelArt.CloseBadge(92f));
-        frame.bntClose = close.AddComponent<Button>();
-        return frame;
-    }
+    private static ModalBaseClose ModalFrame(SceneObject card, Vector2 cardSize, (Color, Color) ink) =>
+        ModalFrameLayout.BuildClosable(card, cardSize, titleBarHeight: 100f, ink, titleSize: 50f);
 }

@@ -21,4 +21,14 @@ public static class ModalFrameLayout
         frame.title.BestFit = true;
         return frame;
     }
+
+    /// <summary>Builds the parts with the close badge on the card's top-right corner; the title keeps clear of it at both ends, so it stays centred.</summary>
+    public static ModalBaseClose BuildClosable(SceneObject card, Vector2 cardSize, float titleBarHeight, (Color, Color) ink, float titleSize)
+    {
+        var frame = Build<ModalBaseClose>(card, cardSize, titleBarHeight, ink, titleInset: 90f, titleSize);
+        var close = UiBuilder.Placed(card, "BtnClose", new Vector2(1f, 0f), new Vector2(92f, 92f), new Vector2(18f, -22f));
+        frame.imgClose = UiBuilder.AddImage(close, LoginPanelArt.CloseBadge(92f));
+        frame.bntClose = close.AddComponent<Button>();
+        return frame;
+    }
 }

@@ -1,0 +1,4 @@
+namespace Inkbrawl;
+
+/// <summary>The argument of "claimDailyQuestReward": the type of the quest claimed.</summary>
+public sealed record ClaimDailyQuestArgument(string Type);

@@ -25,20 +25,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
     public static GameWindow Open(string title, Action<string> warn)
     {
-        if (DisplayProbe.Problem() is { } problem)
-            throw new DisplayUnavailableException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var size = InitialSize(PreferredHeight);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(size.Width, size.Height, title);
-        if (!Raylib.IsWindowReady())
-        {
-            warn("the display offers no anti-aliased window; shapes will have hard edges");
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(size.Width, size.Height, title);
-            if (!Raylib.IsWindowReady())
-                throw new DisplayUnavailableException("the display refused to open a window");
-        }
+        using (DisplayHold.Connect())
+            OpenWindow(title, warn);
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
@@ -50,6 +38,21 @@ public sealed class GameWindow : IDisposable
         var window = new GameWindow();
         window.UpdateLetterbox();
         return window;
+    }
+
+    static void OpenWindow(string title, Action<string> warn)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var size = InitialSize(PreferredHeight);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(size.Width, size.Height, title);
+        if (Raylib.IsWindowReady())
+            return;
+        warn("the display offers no anti-aliased window; shapes will have hard edges");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(size.Width, size.Height, title);
+        if (!Raylib.IsWindowReady())
+            throw new DisplayUnavailableException("the display refused to open a window");
     }
 
     /// <summary>Switches between the window and the whole screen, as F11 does in desktop games.</summary>

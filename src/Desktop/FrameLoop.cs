@@ -15,7 +15,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     const double LongestStep = 0.25;
 
     readonly DrawList drawList = new();
-    readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen);
+    readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen, engine.Platform.Log);
     readonly PauseWatcher pause = new(engine.NotifyFocus, engine.NotifyPause);
     int appliedFrameRate = -1;
     int appliedVSync = -1;

@@ -39,6 +39,8 @@ public class QuickClickTests
             Stop(game);
         }
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors.Result}");
+        // The clicks above could also land by the per-frame comparison; the log says which path took them.
+        Assert.Contains("mouse input: every button event", File.ReadAllText(Path.Combine(data, "inkbrawl.log")));
     }
 
     static bool LoggedIn(string data)

@@ -33,8 +33,8 @@ public sealed class GameWindow : IDisposable
         // Below three eighths of the design size (270x480) the texts stop being readable.
         Raylib.SetWindowMinSize((int)Letterbox.DefaultDesignWidth * 3 / 8, (int)Letterbox.DefaultDesignHeight * 3 / 8);
         SetIcon();
-        if (!ButtonEventHook.TryInstall())
-            warn("the window's button events cannot be followed here; very quick clicks and taps may be missed");
+        // Whether it took is logged with the first frame's input.
+        ButtonEventHook.TryInstall();
         var window = new GameWindow();
         window.UpdateLetterbox();
         return window;

@@ -10,7 +10,7 @@ namespace Inkbrawl.Desktop.Rendering;
 /// does (Xvfb refuses about one immediate reconnection in forty): holding this connection until the window has its own
 /// keeps the server from resetting in between, and a reset left by an earlier client is waited out.
 /// </remarks>
-sealed partial class DisplayHold : IDisposable
+public sealed partial class DisplayHold : IDisposable
 {
     static readonly TimeSpan ResetAllowance = TimeSpan.FromSeconds(2);
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
@@ -19,12 +19,11 @@ sealed partial class DisplayHold : IDisposable
 
     DisplayHold(IntPtr display) => this.display = display;
 
-    /// <summary>Connects to the display; throws <see cref="DisplayUnavailableException"/> saying why not.</summary>
-    public static DisplayHold Connect()
+    /// <summary>Connects to the display (as DISPLAY names it); throws <see cref="DisplayUnavailableException"/> saying why not.</summary>
+    public static DisplayHold Connect(string? name)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return new DisplayHold(IntPtr.Zero);
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
             throw new DisplayUnavailableException("no display: DISPLAY is not set (run the game on a desktop, or under xvfb-run -a)");
         try
@@ -32,7 +31,7 @@ sealed partial class DisplayHold : IDisposable
             var waited = Stopwatch.StartNew();
             while (true)
             {
-                var display = XOpenDisplay(null);
+                var display = XOpenDisplay(name);
                 if (display != IntPtr.Zero)
                     return new DisplayHold(display);
                 if (waited.Elapsed > ResetAllowance)

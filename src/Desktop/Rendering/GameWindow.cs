@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; anti-aliased when the display offers it, plain otherwise.</summary>
     public static GameWindow Open(string title, Action<string> warn)
     {
-        using (DisplayHold.Connect())
+        using (DisplayHold.Connect(Environment.GetEnvironmentVariable("DISPLAY")))
             OpenWindow(title, warn);
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -52,7 +52,7 @@ public static class DesktopApp
     static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts,
         Func<GameEngine, IFrameScript>? scriptFor)
     {
-        using var window = GameWindow.Open("Inkbrawl", log.Warning);
+        using var window = GameWindow.Open("Inkbrawl");
         using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
         var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell, options.Ads), new FontTextMeasurer(fonts));

@@ -20,7 +20,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     readonly DrawList drawList = new();
     readonly FrameStatistics statistics = new(StatsInterval);
     readonly FrameStatsOverlay overlay = new();
-    readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen);
+    readonly InputRouter input = new(engine.Input, GameWindow.ToggleFullScreen, engine.Platform.Log);
     readonly PauseWatcher pause = new(engine.NotifyFocus, engine.NotifyPause);
     int appliedFrameRate = -1;
     int appliedVSync = -1;

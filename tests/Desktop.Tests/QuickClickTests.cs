@@ -21,6 +21,8 @@ public class QuickClickTests
 
         var exitCode = game.Stop();
         Assert.True(exitCode == 0, $"exit code {exitCode}: {game.Errors}");
+        // The clicks above could also land by the per-frame comparison; the log says which path took them.
+        Assert.Contains("mouse input: every button event", File.ReadAllText(Path.Combine(data, "inkbrawl.log")));
     }
 
     static bool LoggedIn(string data)

@@ -6,6 +6,7 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public const string XvfbRun = "/usr/bin/xvfb-run";
     public const string Xdotool = "/usr/bin/xdotool";
+    public const string Xvfb = "/usr/bin/Xvfb";
 
     public XvfbFactAttribute(params string[] tools)
     {

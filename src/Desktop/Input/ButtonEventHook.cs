@@ -7,9 +7,18 @@ namespace Inkbrawl.Desktop.Input;
 /// <summary>Every left-button change in the order the window received it, even a press and release between two frames.</summary>
 /// <remarks>
 /// Raylib only compares the button once per frame, so a quick tap (a touchpad tap, automation) goes unseen. Its window
-/// library keeps a button callback, which Raylib does not export; the full symbol table of Raylib's own file says where
-/// it is. Raylib's callback keeps running first, so its state stays right. Where that cannot be found (another
-/// platform, a stripped library), <see cref="TryInstall"/> says so and the caller compares per frame instead.
+/// library keeps a button callback, which Raylib does not export. What this hook depends on:
+/// - Linux, and Raylib's shared library with its window library (GLFW) linked into the same file, as the package ships it.
+/// - That file's full symbol table (not stripped) naming "glfwSetMouseButtonCallback" exactly once; the exported
+///   "InitWindow" must sit where the same table says, which shows the table belongs to the loaded file.
+/// - The window library's C signatures: the setter takes the window and a callback (window, button, action, mods) and
+///   returns the one it replaces; button 0 is the left one, action 1 a press and 0 a release.
+/// - Raylib registering its own callback once, in InitWindow, before the install; the hook calls it first, so Raylib's
+///   button state stays right. If Raylib (or anything else) registered a callback later, the hook would stop seeing
+///   events: <see cref="ButtonSource"/> compares the hook with Raylib's button state every frame and switches to the
+///   per-frame comparison at the first difference.
+/// - Events arriving on the window's thread while Raylib polls them (in EndDrawing), so no locking is needed.
+/// Where the file or its table is not as expected, <see cref="TryInstall"/> says so and nothing is patched.
 /// </remarks>
 public static unsafe class ButtonEventHook
 {
@@ -56,6 +65,13 @@ public static unsafe class ButtonEventHook
         }
     }
 
+    /// <summary>Stops collecting changes once they cannot be trusted; Raylib's own callback keeps being called.</summary>
+    public static void Abandon()
+    {
+        Installed = false;
+        Changes.Clear();
+    }
+
     /// <summary>Forgets the window as it closes; the next one needs its own install.</summary>
     public static void WindowClosed()
     {
@@ -79,7 +95,7 @@ public static unsafe class ButtonEventHook
         if (raylibCallback is not null)
             raylibCallback(window, button, action, mods);
         // Actions: 0 released, 1 pressed; the position is where the last motion event left the pointer.
-        if (button == LeftButton && action is 0 or 1)
+        if (Installed && button == LeftButton && action is 0 or 1)
             Changes.Add(new ButtonChange(action == 1, Raylib.GetMousePosition()));
     }
 

@@ -6,12 +6,13 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop.Input;
 
 /// <summary>Hands the window's mouse and keyboard to the engine, in design pixels; F11 and F3 go to the window itself.</summary>
-public sealed class InputRouter(InputState input, Action toggleFullScreen)
+public sealed class InputRouter(InputState input, Action toggleFullScreen, ILogSink log)
 {
     // Keys that repeat while held, as they do in text fields.
     static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
 
     readonly PointerFeed pointerFeed = new();
+    readonly ButtonSource buttons = new(log);
 
     /// <summary>Whether F3, which shows or hides the frame statistics, was pressed since the last <see cref="Feed"/>.</summary>
     public bool StatsKeyPressed { get; private set; }
@@ -39,10 +40,7 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
 
     void FeedPointer(Letterbox box)
     {
-        // Without the hook only the per-frame comparison remains, which loses a press and release between two frames.
-        var changes = ButtonEventHook.Installed
-            ? ButtonEventHook.Drain().Select(change => change with { Position = box.ToDesign(change.Position) })
-            : PolledChanges(box);
+        var changes = buttons.Next().Select(change => change with { Position = box.ToDesign(change.Position) });
         foreach (var e in pointerFeed.Next(changes, box.ToDesign(Raylib.GetMousePosition())))
         {
             switch (e.Kind)
@@ -61,15 +59,6 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen)
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.Scroll(wheel);
-    }
-
-    static IEnumerable<ButtonChange> PolledChanges(Letterbox box)
-    {
-        var pointer = box.ToDesign(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            yield return new ButtonChange(true, pointer);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            yield return new ButtonChange(false, pointer);
     }
 
     void Press(KeyboardKey key)

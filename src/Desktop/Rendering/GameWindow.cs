@@ -23,27 +23,32 @@ public sealed class GameWindow : IDisposable
     public bool Minimised => Raylib.IsWindowMinimized();
 
     /// <summary>Opens the window, without multisampling: shapes bring their own soft edges, at a fraction of its cost.</summary>
-    public static GameWindow Open(string title, Action<string> warn)
+    public static GameWindow Open(string title)
     {
-        if (DisplayProbe.Problem() is { } problem)
-            throw new DisplayUnavailableException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var size = InitialSize(PreferredHeight);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size.Width, size.Height, title);
-        if (!Raylib.IsWindowReady())
-            throw new DisplayUnavailableException("the display refused to open a window");
+        // the X connection is held until the window has its own, so the server cannot reset in between
+        using (DisplayHold.Connect(Environment.GetEnvironmentVariable("DISPLAY")))
+            OpenWindow(title);
         // Back (Escape) belongs to the game, not to Raylib's built-in close key.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
         // Below three eighths of the design size (270x480) the texts stop being readable.
         Raylib.SetWindowMinSize((int)Letterbox.DefaultDesignWidth * 3 / 8, (int)Letterbox.DefaultDesignHeight * 3 / 8);
         SetIcon();
-        if (!ButtonEventHook.TryInstall())
-            warn("the window's button events cannot be followed here; very quick clicks and taps may be missed");
+        // Whether it took is logged with the first frame's input.
+        ButtonEventHook.TryInstall();
         var window = new GameWindow();
         window.UpdateLetterbox();
         return window;
+    }
+
+    static void OpenWindow(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var size = InitialSize(PreferredHeight);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(size.Width, size.Height, title);
+        if (!Raylib.IsWindowReady())
+            throw new DisplayUnavailableException("the display refused to open a window");
     }
 
     /// <summary>Switches between the window and the whole screen, as F11 does in desktop games.</summary>

@@ -43,7 +43,7 @@ public sealed partial class ScreenTour
         foreach (var frame in OpenDaily(GameSpecificGameSceneFSMState.WheelRewards, "wheel"))
             yield return frame;
         var panel = GameManager.CustomPanels.WheelRewardsPanel;
-        foreach (var frame in WatchRewardedAd(panel.Fields.BtnObtainReward, CustomEnums.Ads.Rewarded.GainSpinReward, "wheel-ad"))
+        foreach (var frame in WatchRewardedAd(panel.Fields.BtnObtainReward, CustomEnums.Ads.Rewarded.GainSpinReward, "wheel-video"))
             yield return frame;
         for (var i = 0; i < 60 * 2; i++)
             yield return i == 60 ? "wheel-spinning" : null;

@@ -87,6 +87,8 @@ public sealed partial class ScreenTour : IFrameScript
             foreach (var frame in Settle(null))
                 yield return frame;
         }
+        foreach (var frame in DesktopSteps())
+            yield return frame;
     }
 
     /// <summary>Plays the match just entered to its end with right taps.</summary>

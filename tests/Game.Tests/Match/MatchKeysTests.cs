@@ -44,10 +44,16 @@ public class MatchKeysTests
     }
 
     [Fact]
-    public async Task Digits_and_letters_press_the_colour_buttons_as_taps_do_and_Space_plays_the_specials_to_victory()
+    public async Task From_the_rules_to_victory_by_keys_alone_digits_and_letters_as_taps_Space_for_the_specials()
     {
         await using var game = await MatchGame.EnterAsync();
-        game.PressStart();
+        var start = game.Panel.gameRulesModal.btnStartGame;
+        game.Harness.RunUntil(() => MatchGame.Shown(start), maxFrames: 120);
+        // The first key shows the ring on the rules' only reachable button; Enter presses it.
+        Press(game, Key.Tab);
+        Assert.Same(start, game.Harness.Engine.Focus.Current);
+        Press(game, Key.Enter);
+        Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
         game.RunUntilCue();
 
         // A wrong key counts as a wrong tap: the combo goes back to zero.
@@ -61,6 +67,14 @@ public class MatchKeysTests
         var useLetters = false;
         PlayToVictoryByKeys(game, colour => (useLetters = !useLetters) ? MatchControls.LetterKeys[colour] : MatchControls.DigitKeys[colour],
             key => Press(game, key));
+
+        // The victory's buttons wake after half a second; the ring then takes the player home.
+        var home = game.Panel.gameFinishedModal.btnHome;
+        game.Harness.RunFor(1);
+        for (var i = 0; i < 8 && game.Harness.Engine.Focus.Current != home; i++)
+            Press(game, Key.Tab);
+        Press(game, Key.Space);
+        game.Harness.RunUntil(() => game.Harness.State == GameSpecificGameSceneFSMState.Home);
     }
 
     [Fact]

@@ -49,10 +49,11 @@ public static class DesktopApp
 
     static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts)
     {
-        using var window = GameWindow.Open("Inkbrawl", log.Warning);
-        using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
-        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell), new FontTextMeasurer(fonts));
+        var platform = DesktopPlatform.Create(dataDirectory, options.Language, log, shell);
+        using var window = GameWindow.Open("Inkbrawl", log.Warning, WindowPlacement.Read(platform.Preferences));
+        using var fonts = FontSet.Load(preparedFonts, log.Warning);
+        var engine = new GameEngine(platform, new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning);
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);

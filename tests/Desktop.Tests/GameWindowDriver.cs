@@ -88,7 +88,8 @@ sealed class GameWindowDriver : IDisposable
         return game.ExitCode;
     }
 
-    float Geometry(string name) =>
+    /// <summary>A value of the window's geometry as xdotool reports it: X, Y, WIDTH or HEIGHT.</summary>
+    public float Geometry(string name) =>
         float.Parse(display.Xdotool("getwindowgeometry", "--shell", window).Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
 
     static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,15 @@
+CREATE TABLE standings (
+    world       TEXT NOT NULL,
+    player_id   TEXT NOT NULL REFERENCES players (player_id),
+    levels_won  BIGINT NOT NULL,
+    total_wins  BIGINT NOT NULL,
+    PRIMARY KEY (world, player_id)
+);
+CREATE INDEX standings_rank ON standings (world, levels_won DESC, total_wins DESC, player_id);
+
+-- Wins before this table: every unlocked level but the first was opened by a win, and each win was paid into the ledger.
+INSERT INTO standings (world, player_id, levels_won, total_wins)
+SELECT w.world, w.player_id, w.max_unlocked,
+       (SELECT COUNT(*) FROM ledger l WHERE l.player_id = w.player_id AND l.reason LIKE 'gameWon ' || w.world || ' %')
+FROM worlds w
+WHERE w.max_unlocked > 0;

@@ -2,7 +2,10 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Automation;
 
-/// <summary>The desktop part of the tour: the focus ring on home, a match started and played a little by keys with its key caps, then pad hints.</summary>
+/// <summary>
+/// The desktop part of the tour: the focus ring on home, a match started and played a little by keys with its key
+/// caps, then pad hints, and the leaderboard reached from the bottom bar.
+/// </summary>
 public sealed partial class ScreenTour
 {
     IEnumerable<string?> DesktopSteps()
@@ -46,6 +49,19 @@ public sealed partial class ScreenTour
             yield return frame;
         GameManager.GameState!.ChangeState(GameSpecificGameSceneFSMState.Home);
         foreach (var frame in Settle(null))
+            yield return frame;
+
+        var board = GameManager.CustomPanels.LeaderboardPanel;
+        foreach (var frame in TapAndWait(GameManager.CustomPanels.BottomMenuPanel.btnLeaderboard, GameSpecificGameSceneFSMState.Leaderboard))
+            yield return frame;
+        foreach (var frame in Until("the leaderboard's standings", () => !board.lblStatus.SceneObject.ActiveSelf, ServerFrames))
+            yield return frame;
+        foreach (var frame in Settle("leaderboard"))
+            yield return frame;
+        Tap(board.bossesTab);
+        foreach (var frame in Until("the bosses' standings", () => board.lblStatus.SceneObject.ActiveSelf && board.lblStatus.Text.Length > 0, ServerFrames))
+            yield return frame;
+        foreach (var frame in Settle("leaderboard-bosses"))
             yield return frame;
     }
 

@@ -61,6 +61,7 @@ public static class GameScene
         panels.CatalogPanel = CatalogPanelLayout.Build(layer);
         panels.CustomizePanel = CustomizePanelLayout.Build(layer);
         panels.ShopPanel = ShopPanelLayout.Build(layer);
+        panels.LeaderboardPanel = LeaderboardPanelLayout.Build(layer);
         panels.SettingsPanel = SettingsPanelLayout.Build(layer);
         panels.DailyRewardsPanel = DailyRewardsPanelLayout.Build(layer);
         panels.WheelRewardsPanel = WheelRewardsPanelLayout.Build(layer);

@@ -63,7 +63,7 @@ public class FocusOrderTests
         harness.WaitFor(() => harness.State == S.Home);
         HubGame.Session.SetNextComingHeroIdShown();
 
-        S[] screens = [S.Home, S.LevelSelection, S.Settings, S.NextComingHero, S.RateThisApp, S.Catalog, S.Shop, S.DailyRewards, S.WheelRewards, S.DailyQuests];
+        S[] screens = [S.Home, S.LevelSelection, S.Settings, S.NextComingHero, S.RateThisApp, S.Catalog, S.Shop, S.DailyRewards, S.WheelRewards, S.DailyQuests, S.Leaderboard];
         foreach (var screen in screens)
         {
             GameManager.GameState.ChangeState(screen);

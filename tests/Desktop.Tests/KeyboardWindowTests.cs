@@ -1,6 +1,7 @@
 namespace Inkbrawl.Desktop.Tests;
 
 /// <summary>The program a player runs, played from launch to a won level with the keyboard alone, and opened again where it was left.</summary>
+[Collection(RealWindows.Name)]
 public class KeyboardWindowTests
 {
     [XvfbFact(XvfbFactAttribute.Xdotool)]

@@ -4,6 +4,7 @@ using Inkbrawl.Engine;
 namespace Inkbrawl.Desktop.Tests;
 
 /// <summary>The real window opening where the preferences say, or centred when that place is off the screen, and keeping its place on the way out.</summary>
+[Collection(RealWindows.Name)]
 public class WindowPlaceWindowTests
 {
     [XvfbFact(XvfbFactAttribute.Xdotool)]

@@ -73,7 +73,7 @@ public abstract class LeaderboardTests<TBackend>(ServerFixture<TBackend> fixture
     [ServerFact]
     public async Task A_player_beyond_the_top_hundred_gets_the_hundred_and_their_own_rank_and_a_player_without_wins_none()
     {
-        // 120 stronger players straight in the tables: each has two levels won or more.
+        // 120 stronger players straight in the tables, counted per pair of figures as wins count them: each has two levels won or more.
         await fixture.Inspector.WriteAsync(async work =>
         {
             for (var i = 0; i < 120; i++)
@@ -83,6 +83,9 @@ public abstract class LeaderboardTests<TBackend>(ServerFixture<TBackend> fixture
                 await work.ExecuteAsync("INSERT INTO players (player_id) VALUES (@p)", ("@p", id));
                 await work.ExecuteAsync("INSERT INTO standings (world, player_id, levels_won, total_wins) VALUES (@w, @p, @l, @t)",
                     ("@w", World), ("@p", id), ("@l", 2L + i % 3), ("@t", 3L + i % 7));
+                await work.ExecuteAsync("INSERT INTO standing_counts (world, levels_won, total_wins, players) VALUES (@w, @l, @t, 1) " +
+                    "ON CONFLICT (world, levels_won, total_wins) DO UPDATE SET players = standing_counts.players + 1",
+                    ("@w", World), ("@l", 2L + i % 3), ("@t", 3L + i % 7));
             }
             return 0;
         }, CancellationToken.None);

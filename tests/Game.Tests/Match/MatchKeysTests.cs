@@ -21,21 +21,25 @@ public class MatchKeysTests
     }
 
     /// <summary>Plays by keys until the match is won: the cue's digit or letter, Space in fast-spell mode and when the special is ready.</summary>
-    internal static void PlayToVictoryByKeys(MatchGame game, Func<int, Key> keyOfColour, Action<Key> press)
+    private static void PlayToVictoryByKeys(MatchGame game, Func<int, Key> keyOfColour, Action<Key> press) =>
+        PlayToVictory(game, colour => press(keyOfColour(colour)), () => press(Key.Space));
+
+    /// <summary>Plays until the match is won, pressing the cue's colour, and the special control in fast-spell mode and when the special is ready.</summary>
+    private static void PlayToVictory(MatchGame game, Action<int> pressColour, Action pressSpecial)
     {
         var panel = game.Panel;
         var specials = 0;
         for (var frame = 0; frame < 30_000 && !MatchGame.Shown(panel.gameFinishedModal); frame++)
         {
             if (game.Status == CustomEnums.GameStatus.FastSpellMode && MatchGame.Shown(panel.btnFastSpell))
-                press(Key.Space);
+                pressSpecial();
             else if (game.Status == CustomEnums.GameStatus.Playing && MatchGame.Shown(panel.btnExecuteSpecialAttack))
             {
-                press(Key.Space);
+                pressSpecial();
                 specials++;
             }
             else if (game.Status == CustomEnums.GameStatus.Playing && game.CueShown() is { } cue && MatchGame.Shown(panel.btnColor1))
-                press(keyOfColour((int)cue));
+                pressColour((int)cue);
             else
                 game.Harness.Tick();
         }
@@ -96,6 +100,19 @@ public class MatchKeysTests
         Press(game, PadButton.Start);
         Assert.True(MatchGame.Shown(panel.gamePausedModal));
         Assert.Equal(CustomEnums.GameStatus.Paused, game.Status);
+    }
+
+    [Fact]
+    public async Task From_the_rules_to_victory_by_the_pad_alone_the_d_pad_and_lower_button_start_face_buttons_play()
+    {
+        await using var game = await MatchGame.EnterAsync();
+        var start = game.Panel.gameRulesModal.btnStartGame;
+        game.Harness.RunUntil(() => MatchGame.Shown(start), maxFrames: 120);
+        Press(game, PadButton.DPadDown);
+        Assert.Same(start, game.Harness.Engine.Focus.Current);
+        Press(game, PadButton.FaceDown);
+        Assert.Equal(CustomEnums.GameStatus.Playing, game.Status);
+        PlayToVictory(game, colour => Press(game, MatchControls.FaceButtons[colour]), () => Press(game, PadButton.ShoulderRight));
     }
 
     [Fact]

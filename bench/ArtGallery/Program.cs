@@ -16,7 +16,7 @@ if (args.Length < 2)
 }
 var page = args[0];
 var seconds = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.5;
-using var window = GameWindow.Open("Inkbrawl art gallery");
+using var window = GameWindow.Open("Inkbrawl art gallery", Console.Error.WriteLine);
 using var fonts = FontSet.Load(Console.Error.WriteLine);
 using var renderer = new DrawListRenderer(fonts);
 using var signals = new TerminationSignals();

@@ -29,7 +29,7 @@ if (args.Contains("--window"))
 if (scenes.Length == 0 && !hub)
     (scenes, hub) = (SceneUnderTest.Names, true);
 
-using var window = GameWindow.Open("Inkbrawl frame cost");
+using var window = GameWindow.Open("Inkbrawl frame cost", Console.Error.WriteLine);
 using var fonts = FontSet.Load(Console.Error.WriteLine);
 Raylib.SetTargetFPS(0);
 Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; {FrameCostRun.WarmupFrames} warm-up frames, " +

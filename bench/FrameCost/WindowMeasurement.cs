@@ -34,7 +34,7 @@ public static class WindowMeasurement
         }
         else
         {
-            using var window = GameWindow.Open("Inkbrawl frame cost");
+            using var window = GameWindow.Open("Inkbrawl frame cost", Console.Error.WriteLine);
             using var fonts = FontSet.Load(Console.Error.WriteLine);
             var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
             using var game = SceneUnderTest.Start(engine, scene);

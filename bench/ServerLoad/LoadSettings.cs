@@ -1,10 +1,10 @@
 namespace Inkbrawl.Bench.ServerLoad;
 
-public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, int Rounds, string? Database)
+public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, int Rounds, string? Database, int SeededPlayers)
 {
     public static LoadSettings Parse(string[] args)
     {
-        var settings = new LoadSettings(64, 10, 3, 3, null);
+        var settings = new LoadSettings(64, 10, 3, 3, null, 100_000);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             settings = args[i] switch
@@ -14,6 +14,7 @@ public sealed record LoadSettings(int Clients, int Seconds, int WarmupSeconds, i
                 "--warmup" => settings with { WarmupSeconds = int.Parse(args[i + 1]) },
                 "--rounds" => settings with { Rounds = int.Parse(args[i + 1]) },
                 "--database" => settings with { Database = args[i + 1] },
+                "--standings" => settings with { SeededPlayers = int.Parse(args[i + 1]) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

@@ -23,6 +23,7 @@ public sealed class MixCalls : ICallSource
         ("getShopCatalog", null, 5),
         ("getDailyLoginRewardsList", null, 5),
         ("getWheelRewardsList", null, 5),
+        ("getLeaderboard", new { LevelWorld = "EmberFall" }, 5),
         ("talentUp", new { CatalogVersion = "HeroesCatalog", CharacterName = "kaji", CharacterType = "EmberFallHero", TalentKey = "CritChance" }, 4),
         ("claimDailyQuestReward", new { Type = "WinMatch" }, 3),
         ("redeemDailyLoginReward", null, 2),

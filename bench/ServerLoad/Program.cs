@@ -1,7 +1,7 @@
 using Inkbrawl.Bench.ServerLoad;
 using Inkbrawl.Server;
 
-// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION] [--metrics-cost]
+// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION --standings 100000] [--metrics-cost]
 var metricsCost = args.Contains("--metrics-cost");
 var settings = LoadSettings.Parse([.. args.Where(arg => arg != "--metrics-cost")]);
 var database = settings.Database ?? Path.Combine(Path.GetTempPath(), $"inkbrawl-load-{Guid.NewGuid():N}", "load.db");
@@ -13,7 +13,11 @@ if (metricsCost)
     return;
 }
 Console.WriteLine($"server load: {settings.Clients} clients, {settings.Rounds} rounds of {settings.Seconds} s per run, " +
-                  $"storage {(settings.Database is null ? "SQLite (temp file)" : "as given")}, {Environment.ProcessorCount} cores");
+                  $"storage {(settings.Database is null ? "SQLite (temp file)" : "as given")}, {settings.SeededPlayers} players on the leaderboard, " +
+                  $"{Environment.ProcessorCount} cores");
+if (settings.Database is null)
+    Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+await SeededStandings.AddAsync(database, settings.SeededPlayers);
 await using (var server = await GameServer.StartAsync(new GameServerOptions { Database = database, Quiet = true, PlayerCallsPerSecond = 0 }))
 {
     using var http = LoadClient.CreateHttp(server.BaseAddress, settings.Clients);

@@ -52,10 +52,11 @@ public static class DesktopApp
     static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts,
         Func<GameEngine, IFrameScript>? scriptFor)
     {
-        using var window = GameWindow.Open("Inkbrawl");
-        using var fonts = FontSet.Load(preparedFonts, log.Warning);
         var shell = new DesktopShell(new LinkOpener(log.Warning));
-        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, options.Language, log, shell, options.Ads), new FontTextMeasurer(fonts));
+        var platform = DesktopPlatform.Create(dataDirectory, options.Language, log, shell, options.Ads);
+        using var window = GameWindow.Open("Inkbrawl", log.Warning, WindowPlacement.Read(platform.Preferences));
+        using var fonts = FontSet.Load(preparedFonts, log.Warning);
+        var engine = new GameEngine(platform, new FontTextMeasurer(fonts));
         using var audio = AudioOutput.Open(engine.Audio, log.Warning, options.RecordingFile);
         using var signals = new TerminationSignals();
         using var renderer = new DrawListRenderer(fonts);

@@ -52,7 +52,8 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
         }
         finally
         {
-            // Even after a failure the game saves its preferences and says goodbye to its services.
+            // Even after a failure the game saves its preferences, the window's place with them, and says goodbye to its services.
+            window.Placement.Write(engine.Platform.Preferences);
             engine.Shutdown();
         }
     }

@@ -62,6 +62,16 @@ sealed class GameWindowDriver : IDisposable
     /// <summary>Presses and releases a key in the window.</summary>
     public void Key(string key) => display.Xdotool("key", "--window", window, key);
 
+    /// <summary>Presses and releases the keys one after another, a few frames apart.</summary>
+    public void Keys(params string[] keys) => display.Xdotool(["key", "--window", window, "--delay", "60", .. keys]);
+
+    /// <summary>Moves and sizes the window as a player dragging it would, in screen pixels.</summary>
+    public void PlaceWindow(int x, int y, int width, int height)
+    {
+        display.Xdotool("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        display.Xdotool("windowmove", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Does the step every quarter second until the condition holds; fails after the time given or when the game ends.</summary>
     public void Repeat(Action step, Func<bool> done, string goal, TimeSpan? limit = null)
     {
@@ -88,7 +98,8 @@ sealed class GameWindowDriver : IDisposable
         return game.ExitCode;
     }
 
-    float Geometry(string name) =>
+    /// <summary>A value of the window's geometry as xdotool reports it: X, Y, WIDTH or HEIGHT.</summary>
+    public float Geometry(string name) =>
         float.Parse(display.Xdotool("getwindowgeometry", "--shell", window).Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
 
     static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);

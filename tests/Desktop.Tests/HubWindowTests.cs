@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Inkbrawl.Desktop.Tests;
 
 /// <summary>The hub as a player meets it in the window: mouse clicks from the first screen into a match, and the quit confirmation.</summary>
+[Collection(RealWindows.Name)]
 public class HubWindowTests
 {
     // Design pixels of the buttons on the way, as the screens lay them out.

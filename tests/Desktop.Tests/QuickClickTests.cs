@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Inkbrawl.Desktop.Tests;
 
 /// <summary>A touchpad tap or automation presses and releases between two frames; the game must still see the click.</summary>
+[Collection(RealWindows.Name)]
 public class QuickClickTests
 {
     // "Login as guest" on the first screen, in design pixels.

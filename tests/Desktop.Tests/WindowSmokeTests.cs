@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop.Tests;
 
 /// <summary>Runs the program a player runs, in a virtual display, and looks at what it drew.</summary>
+[Collection(RealWindows.Name)]
 public class WindowSmokeTests
 {
     [XvfbFact]

@@ -76,6 +76,8 @@ public sealed partial class ScreenTour : IFrameScript
             yield return frame;
         foreach (var frame in Daily())
             yield return frame;
+        foreach (var frame in DesktopSteps())
+            yield return frame;
     }
 
     /// <summary>Plays the match just entered to its end with right taps.</summary>

@@ -5,13 +5,14 @@ using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Input;
 
-/// <summary>Hands the window's mouse and keyboard to the engine, in design pixels; F11 and F3 go to the window itself.</summary>
+/// <summary>Hands the window's mouse, keyboard and gamepad to the engine, in design pixels; F11 and F3 go to the window itself.</summary>
 public sealed class InputRouter(InputState input, Action toggleFullScreen, ILogSink log)
 {
     // Keys that repeat while held, as they do in text fields.
     static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
 
     readonly PointerFeed pointerFeed = new();
+    readonly GamepadFeed gamepadFeed = new(input);
     readonly ButtonSource buttons = new(log);
 
     /// <summary>Whether F3, which shows or hides the frame statistics, was pressed since the last <see cref="Feed"/>.</summary>
@@ -36,6 +37,7 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen, ILogS
             if (Raylib.IsKeyPressedRepeat(key) && EngineKey(key) is { } repeated)
                 input.PressKey(repeated);
         }
+        gamepadFeed.Feed();
     }
 
     void FeedPointer(Letterbox box)
@@ -69,6 +71,8 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen, ILogS
             StatsKeyPressed = true;
         else if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
             Paste();
+        else if (key == KeyboardKey.Tab && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)))
+            input.PressKey(Key.ShiftTab);
         else if (EngineKey(key) is { } engineKey)
             input.PressKey(engineKey);
     }
@@ -84,6 +88,14 @@ public sealed class InputRouter(InputState input, Action toggleFullScreen, ILogS
         KeyboardKey.Down => Key.Down,
         KeyboardKey.Left => Key.Left,
         KeyboardKey.Right => Key.Right,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.Digit1,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Digit2,
+        KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
+        KeyboardKey.Four or KeyboardKey.Kp4 => Key.Digit4,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.D => Key.D,
+        KeyboardKey.F => Key.F,
         _ => null,
     };
 

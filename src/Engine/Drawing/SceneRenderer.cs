@@ -6,6 +6,7 @@ namespace Inkbrawl.Engine;
 internal sealed class SceneRenderer(GameEngine engine)
 {
     private readonly DrawContext context = new(engine);
+    private readonly FocusRing focusRing = new();
     private Camera? clearingCamera;
 
     public void Render(DrawList list)
@@ -17,7 +18,19 @@ internal sealed class SceneRenderer(GameEngine engine)
         clearingCamera = null;
         var roots = engine.RootList;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, RectTransform.DesignRect, 1f);
+        DrawFocusRing();
         list.ClearColor = (clearingCamera?.BackgroundColor ?? Color.Black).ToColor32();
+    }
+
+    // Over everything: the focused widget is reachable, so nothing covers it, and the ring may stand past its clip.
+    private void DrawFocusRing()
+    {
+        if (!engine.Focus.RingVisible || engine.Focus.Current?.SceneObject.RectTransform is not { } rect) return;
+        var box = rect.WorldRect;
+        var target = new Rect(box.X - FocusRing.Margin, box.Y - FocusRing.Margin, box.Width + 2f * FocusRing.Margin, box.Height + 2f * FocusRing.Margin);
+        context.World = Matrix3x2.Identity;
+        context.Alpha = 1f;
+        context.DrawSprite(focusRing.For(target.Size), target, engine.Settings.FocusRingColor);
     }
 
     private void Walk(SceneObject obj, Matrix3x2 parentWorld, Rect parentRect, float alpha)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Inkbrawl.Engine;
 
-/// <summary>Pointer and keyboard input: the host feeds events between ticks, the game reads the frame's state.</summary>
+/// <summary>Pointer, keyboard and gamepad input: the host feeds events between ticks, the game reads the frame's state.</summary>
 /// <remarks>
 /// Events fed before a tick belong to that tick; presses, releases, typed text and key presses are visible for exactly
 /// one tick. Positions are in design pixels. Text edits keep their order: typed characters, backspace ('\b') and enter
@@ -16,6 +16,9 @@ public sealed class InputState
     private readonly List<char> frameEdits = new();
     private uint pendingKeys;
     private uint frameKeys;
+    private uint pendingPad;
+    private uint framePad;
+    private InputDevice pendingDevice;
     private float pendingWheel;
     private Vector2 hostPosition;
     private bool hostHeld;
@@ -30,8 +33,10 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public float WheelDelta { get; private set; }
-    /// <summary>Whether the back key (Escape) was pressed this frame.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>Whether the back key (Escape, or the pad's back button) was pressed this frame.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(PadButton.Back);
+    /// <summary>The device whose event came last, up to this frame; the pointer until anything else is used.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>This frame's pointer events in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -41,10 +46,32 @@ public sealed class InputState
     /// <summary>Whether the key was pressed this frame.</summary>
     public bool GetKeyDown(Key key) => (frameKeys & (1u << (int)key)) != 0;
 
+    /// <summary>Whether the gamepad button was pressed this frame.</summary>
+    public bool GetButtonDown(PadButton button) => (framePad & (1u << (int)button)) != 0;
+
+    /// <summary>Takes the key's press of this frame, so readers after the caller no longer see it.</summary>
+    /// <returns>Whether it had been pressed.</returns>
+    public bool UseKey(Key key)
+    {
+        var down = GetKeyDown(key);
+        frameKeys &= ~(1u << (int)key);
+        return down;
+    }
+
+    /// <summary>Takes the gamepad button's press of this frame, so readers after the caller no longer see it.</summary>
+    /// <returns>Whether it had been pressed.</returns>
+    public bool UseButton(PadButton button)
+    {
+        var down = GetButtonDown(button);
+        framePad &= ~(1u << (int)button);
+        return down;
+    }
+
     /// <summary>Host: the pointer moved.</summary>
     public void MovePointer(Vector2 position)
     {
         hostPosition = position;
+        pendingDevice = InputDevice.Pointer;
         pendingPointer.Add(new PointerEvent(PointerEventKind.Move, position));
     }
 
@@ -53,6 +80,7 @@ public sealed class InputState
     {
         hostPosition = position;
         hostHeld = true;
+        pendingDevice = InputDevice.Pointer;
         pendingPointer.Add(new PointerEvent(PointerEventKind.Down, position));
     }
 
@@ -77,7 +105,9 @@ public sealed class InputState
     /// <summary>Host: a character was typed.</summary>
     public void TypeCharacter(char c)
     {
-        if (c == '\b' || c == '\n' || !char.IsControl(c)) pendingEdits.Add(c);
+        if (c != '\b' && c != '\n' && char.IsControl(c)) return;
+        pendingEdits.Add(c);
+        pendingDevice = InputDevice.Keyboard;
     }
 
     /// <summary>Host or test: every character of the text was typed.</summary>
@@ -90,12 +120,21 @@ public sealed class InputState
     public void PressKey(Key key)
     {
         pendingKeys |= 1u << (int)key;
+        pendingDevice = InputDevice.Keyboard;
         if (key == Key.Backspace) pendingEdits.Add('\b');
         else if (key == Key.Enter) pendingEdits.Add('\n');
     }
 
+    /// <summary>Host: a gamepad button was pressed.</summary>
+    public void PressButton(PadButton button)
+    {
+        pendingPad |= 1u << (int)button;
+        pendingDevice = InputDevice.Gamepad;
+    }
+
     internal void BeginFrame()
     {
+        LastDevice = pendingDevice;
         framePointer.Clear();
         framePointer.AddRange(pendingPointer);
         pendingPointer.Clear();
@@ -104,6 +143,8 @@ public sealed class InputState
         pendingEdits.Clear();
         frameKeys = pendingKeys;
         pendingKeys = 0;
+        framePad = pendingPad;
+        pendingPad = 0;
         WheelDelta = pendingWheel;
         pendingWheel = 0f;
         PointerPressedThisFrame = false;

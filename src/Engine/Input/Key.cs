@@ -21,4 +21,22 @@ public enum Key
     Left,
     /// <summary>Arrow right.</summary>
     Right,
+    /// <summary>Digit 1 of the top row.</summary>
+    Digit1,
+    /// <summary>Digit 2 of the top row.</summary>
+    Digit2,
+    /// <summary>Digit 3 of the top row.</summary>
+    Digit3,
+    /// <summary>Digit 4 of the top row.</summary>
+    Digit4,
+    /// <summary>Letter A.</summary>
+    A,
+    /// <summary>Letter S.</summary>
+    S,
+    /// <summary>Letter D.</summary>
+    D,
+    /// <summary>Letter F.</summary>
+    F,
+    /// <summary>Tab with Shift held: backwards.</summary>
+    ShiftTab,
 }

@@ -17,6 +17,8 @@ public sealed class EngineSettings
     public int TargetFrameRate { get; set; } = 60;
     /// <summary>Vertical blanks per frame: 0 off, 1 every blank, 2 every second blank.</summary>
     public int VSyncCount { get; set; }
+    /// <summary>Colour of the keyboard and gamepad focus ring.</summary>
+    public Color FocusRingColor { get; set; } = Color.White;
     /// <summary>Whether the host shows the pointer cursor.</summary>
     public bool CursorVisible { get; set; } = true;
 }

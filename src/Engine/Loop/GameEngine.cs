@@ -5,7 +5,7 @@ namespace Inkbrawl.Engine;
 /// One <see cref="Tick"/> runs, in order: the clock, the headless audio advance and snapshot fades, the main-thread
 /// queue, input routing (clicks, focus, scrolling),
 /// <see cref="Component.Start"/> of new components, every <see cref="Component.Update"/> in tree order, routine steps,
-/// every <see cref="Component.LateUpdate"/>, due delayed destroys, a pending scene load, the layout pass, and finally the
+/// keyboard and gamepad focus moves and presses, every <see cref="Component.LateUpdate"/>, due delayed destroys, a pending scene load, the layout pass, and finally the
 /// frame count increment. Everything runs on the thread calling <see cref="Tick"/>.
 /// </remarks>
 public sealed class GameEngine
@@ -27,6 +27,7 @@ public sealed class GameEngine
         Routines = new RoutineScheduler(this);
         Web = new WebRequests(MainThreadQueue);
         pointer = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         renderer = new SceneRenderer(this);
         reportQueuedException = e => ReportException(e, null, "queued action");
         current = this;
@@ -53,6 +54,8 @@ public sealed class GameEngine
     public WebRequests Web { get; }
     /// <summary>Pointer and keyboard state, fed by the host.</summary>
     public InputState Input { get; } = new();
+    /// <summary>Keyboard and gamepad focus over the screen's widgets.</summary>
+    public FocusNavigator Focus { get; }
     /// <summary>Root objects in draw order.</summary>
     public IReadOnlyList<SceneObject> Roots => RootList;
     /// <summary>True while <see cref="Tick"/> runs.</summary>
@@ -147,6 +150,7 @@ public sealed class GameEngine
                 if (c.IsActiveAndEnabled) c.RunUpdate();
             }
             Routines.StepAll();
+            Focus.Route();
             for (var i = 0; i < frameComponents.Count; i++)
             {
                 var c = frameComponents[i];

@@ -24,6 +24,10 @@ public abstract class Selectable : Component
     /// <summary>Interactable, active and enabled, and no canvas group above forbids interaction.</summary>
     public bool CanInteract => IsActiveAndEnabled && InteractableInGroups;
 
+    /// <summary>Whether a click at its centre would reach it now: it can interact and nothing lies over it there.</summary>
+    public bool IsReachable =>
+        CanInteract && SceneObject.RectTransform is { } rect && Engine.HitTest(rect.WorldRect.Center).Selectable == this;
+
     /// <summary>The tint its state gives graphics on the same object.</summary>
     public Color StateTint => !InteractableInGroups ? DisabledTint : IsPressed && CanInteract ? PressedTint : Color.White;
 

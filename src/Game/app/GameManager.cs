@@ -49,6 +49,7 @@ public sealed partial class GameManager : BaseManager
     private static CatalogManager _catalog = null!;
     private static LevelSelectionManager _levelSelection = null!;
     private static CustomizeManager _customize = null!;
+    private static LeaderboardManager _leaderboard = null!;
 
     static GameManager() => ActiveEngine.RegisterReset(ClearRegistry);
 
@@ -85,6 +86,7 @@ public sealed partial class GameManager : BaseManager
     public static CatalogManager Catalog => _catalog;
     public static LevelSelectionManager LevelSelection => _levelSelection;
     public static CustomizeManager Customize => _customize;
+    public static LeaderboardManager Leaderboard => _leaderboard;
 
     /// <summary>Stores the panel set and the state machine, then adds the feature managers in their fixed order.</summary>
     public void Init(CustomPanels panels, StateMachine<GameSpecificGameSceneFSMState> stateMachine)
@@ -108,6 +110,7 @@ public sealed partial class GameManager : BaseManager
         _catalog = SceneObject.AddComponent<CatalogManager>();
         _levelSelection = SceneObject.AddComponent<LevelSelectionManager>();
         _customize = SceneObject.AddComponent<CustomizeManager>();
+        _leaderboard = SceneObject.AddComponent<LeaderboardManager>();
     }
 
     protected override void Awake()

@@ -162,6 +162,7 @@ public static class CustomEnums
         public const string ObtainWheelReward = "obtainWheelReward";
         public const string GetDailyQuestsList = "getDailyQuestsList";
         public const string ClaimDailyQuestReward = "claimDailyQuestReward";
+        public const string GetLeaderboard = "getLeaderboard";
     }
 
     public static class RewardTypeId

@@ -65,6 +65,7 @@ public static class GameScene
         panels.CustomizePanel = CustomizePanelLayout.Build(layer);
         panels.CatalogPanel.customizePanel = panels.CustomizePanel;
         panels.ShopPanel = ShopPanelLayout.Build(layer);
+        panels.LeaderboardPanel = LeaderboardPanelLayout.Build(layer);
         panels.SettingsPanel = SettingsPanelLayout.Build(layer);
         panels.DailyRewardsPanel = DailyRewardsPanelLayout.Build(layer);
         panels.WheelRewardsPanel = WheelRewardsPanelLayout.Build(layer);

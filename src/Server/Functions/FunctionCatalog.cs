@@ -28,6 +28,7 @@ public static class FunctionCatalog
             new ObtainWheelReward(content),
             new GetDailyQuestsList(content),
             new ClaimDailyQuestReward(content),
+            new GetLeaderboard(),
         ];
     }
 }

@@ -83,6 +83,9 @@ public sealed class ArgumentReader(JsonElement? source)
         return (int)number;
     }
 
+    public int OptionalInt(string name, int min, int max, int fallback) =>
+        TryGet(name, out _) ? RequiredInt(name, min, max) : fallback;
+
     public bool OptionalBool(string name, bool fallback)
     {
         if (!TryGet(name, out var value))

@@ -111,7 +111,6 @@ public class SceneFlowTests
 
     [Theory]
     [InlineData(S.ErrorLoading)]
-    [InlineData(S.Leaderboard)]
     public void StatesWithoutHandlersLeaveTheScreenAsItWas(GameSpecificGameSceneFSMState state)
     {
         using var game = GameHarness.Start();

@@ -54,6 +54,7 @@ public sealed class GameSpecificGameSceneFSM : BaseFSM<GameSpecificGameSceneFSMS
         On(GameSpecificGameSceneFSMState.RateThisApp, () => Panels.RateThisAppPanel);
         On(GameSpecificGameSceneFSMState.Catalog, () => Panels.CatalogPanel);
         On(GameSpecificGameSceneFSMState.Shop, () => Panels.ShopPanel);
+        On(GameSpecificGameSceneFSMState.Leaderboard, () => Panels.LeaderboardPanel);
     }
 
     private void On(GameSpecificGameSceneFSMState state, Action enter, Action exit) => m_Fsm.SetHandlers(state, enter, null, exit);

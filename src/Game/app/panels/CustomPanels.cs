@@ -22,5 +22,6 @@ public sealed class CustomPanels : Component
     public UIRateThisAppPanel RateThisAppPanel = null!;
     public UICatalogPanel CatalogPanel = null!;
     public UICustomizePanel CustomizePanel = null!;
+    public UILeaderboardPanel LeaderboardPanel = null!;
     public UILoadingPanel LoadingPanel = null!;
 }

@@ -51,18 +51,19 @@ public sealed class UIRegisterModal : BaseModal
         SceneObject.SetActive(false);
     }
 
-    // Keyboard use of the form: Tab and Enter go from the e-mail to the password, Enter in the password submits.
+    // Keyboard use of the form: Enter goes from the e-mail to the password, Enter in the password submits; Tab is the
+    // engine's focus ring, which visits the fields in reading order.
     protected override void Update()
     {
         var input = Engine.Input;
         var email = inputEmail.Field;
         var password = inputPassword.Field;
-        if (input.GetKeyDown(Key.Tab))
-            (email.IsFocused ? password : email).Focus();
-        else if (input.GetKeyDown(Key.Enter) && focusedLastFrame == email)
+        if (input.GetKeyDown(Key.Enter) && focusedLastFrame == email)
             password.Focus();
         else if (input.GetKeyDown(Key.Enter) && focusedLastFrame == password)
             (isNewUser ? btnRegisterUser : btnLoginUser).Click();
-        focusedLastFrame = Engine.FocusedInput;
     }
+
+    // After the focus ring's move, so a field the ring reached this frame counts as focused for the next Enter.
+    protected override void LateUpdate() => focusedLastFrame = Engine.FocusedInput;
 }

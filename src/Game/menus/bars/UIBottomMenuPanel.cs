@@ -9,6 +9,7 @@ public sealed class UIBottomMenuPanel : BasePanel
     public SceneObject panel = null!;
     public Button btnHome = null!;
     public Button btnCatalog = null!;
+    public Button btnLeaderboard = null!;
     public Button btnShop = null!;
     public List<Button> menuButtons = [];
 
@@ -21,19 +22,19 @@ public sealed class UIBottomMenuPanel : BasePanel
     /// <summary>A page button's parts the bar switches.</summary>
     public sealed record PageButton(CustomEnums.Page Page, Button Button, Label Caption, SceneObject Selected);
 
-    /// <summary>The page buttons the bottom bar's manager listens to; <see cref="PublicFields.BtnLeaderboard"/> has no widget yet.</summary>
+    /// <summary>The page buttons the bottom bar's manager listens to.</summary>
     public sealed record PublicFields(Button? BtnHome, Button? BtnCatalog, Button? BtnLeaderboard, Button? BtnShop);
 
     public PublicFields Fields { get; private set; } = new(null, null, null, null);
 
     /// <summary>Copies the widgets into <see cref="Fields"/>: called once the layout has set them.</summary>
-    public void BuildFields() => Fields = new PublicFields(btnHome, btnCatalog, null, btnShop);
+    public void BuildFields() => Fields = new PublicFields(btnHome, btnCatalog, btnLeaderboard, btnShop);
 
     public void InitPanel(GameManager gameManager, PanelsManager panelsManager)
     {
         this.gameManager = gameManager;
         this.panelsManager = panelsManager;
-        menuButtons = [btnHome, btnCatalog, btnShop];
+        menuButtons = [btnHome, btnCatalog, btnLeaderboard, btnShop];
         ShowPanel();
         GameManager.BottomMenu.Init();
     }

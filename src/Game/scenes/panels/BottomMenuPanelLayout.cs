@@ -12,13 +12,14 @@ public static class BottomMenuPanelLayout
 {
     public const float Height = 150f;
     private static readonly Vector2 BarSize = new(EngineSettings.DesignWidth, Height);
-    private static readonly Vector2 ButtonSize = new(200f, 128f);
+    private static readonly Vector2 ButtonSize = new(160f, 128f);
     private const float IconSize = 72f;
 
     private static readonly (CustomEnums.Page Page, string TextId, Func<float, Sprite> Icon)[] Pages =
     [
         (CustomEnums.Page.Home, "MENU_HOME", GameModalArt.HomeIcon),
         (CustomEnums.Page.Catalog, "MENU_HEROES", GameModalArt.CatalogIcon),
+        (CustomEnums.Page.Leaderboard, "MENU_LEADERBOARD", LeaderboardArt.TrophyIcon),
         (CustomEnums.Page.Shop, "MENU_SHOP", MenuArt.ShopIcon),
     ];
 
@@ -38,6 +39,7 @@ public static class BottomMenuPanelLayout
 
         panel.btnHome = ButtonOf(panel, CustomEnums.Page.Home);
         panel.btnCatalog = ButtonOf(panel, CustomEnums.Page.Catalog);
+        panel.btnLeaderboard = ButtonOf(panel, CustomEnums.Page.Leaderboard);
         panel.btnShop = ButtonOf(panel, CustomEnums.Page.Shop);
         panel.BuildFields();
         return panel;

@@ -25,6 +25,7 @@ public static class GamePanelLayout
         panel.fightingArea = UiBuilder.Stretched(panel.gamePanelDefault, "FightingArea");
         FighterCards(panel);
         panel.btnPause = IconButton(panel.gamePanelDefault, "BtnPause", new Vector2(360f, 92f), 88f, GamePanelArt.PauseButton(88f));
+        InputHint.Add(panel.btnPause.SceneObject, "Esc");
 
         panel.gameArea = UiBuilder.Stretched(panel.gamePanelDefault, "GameArea");
         Cue(panel);
@@ -37,6 +38,7 @@ public static class GamePanelLayout
         GameModalsLayout.Build(panel);
         panel.modalArea.SetActive(false);
         panel.BuildFields();
+        root.AddComponent<MatchControls>().panel = panel;
         return panel;
     }
 
@@ -141,6 +143,7 @@ public static class GamePanelLayout
         panel.ImgExecuteSpell = UiBuilder.AddImage(Centred(holder, "ImgExecuteSpell", new Vector2(0f, -6f), new Vector2(190f, 66f), local: true),
             GamePanelArt.SpellIcon(new Vector2(190f, 66f)));
         panel.ImgExecuteSpell.RaycastTarget = false;
+        InputHint.AddSpaceBar(holder);
         holder.SetActive(false);
     }
 
@@ -154,7 +157,10 @@ public static class GamePanelLayout
             var symbol = UiBuilder.AddImage(Centred(holder, "Symbol", new Vector2(0f, -6f), new Vector2(96f, 96f), local: true), CueSymbols.For(type));
             symbol.PreserveAspect = true;
             symbol.RaycastTarget = false;
-            return holder.AddComponent<Button>();
+            var button = holder.AddComponent<Button>();
+            var index = (int)type;
+            InputHint.Add(holder, $"{index + 1} {MatchControls.LetterKeys[index]}", CueSymbols.For(type));
+            return button;
         }
         panel.btnColor1 = ColorButton(ColorType.Color1, new Vector2(194f, 1048f));
         panel.btnColor2 = ColorButton(ColorType.Color2, new Vector2(526f, 1048f));
@@ -170,6 +176,7 @@ public static class GamePanelLayout
             GamePanelArt.BarFill(size, InkPalette.Gold, InkPalette.Ember));
         panel.imgFastSpellTimer.FillMethod = FillMethod.Horizontal;
         panel.btnFastSpell = IconButton(panel.gameArea, "BtnFastSpell", new Vector2(360f, 1122f), 290f, GamePanelArt.FastSpellButton(290f));
+        InputHint.AddSpaceBar(panel.btnFastSpell.SceneObject);
         panel.ShowBtnFastSpell(false);
     }
 

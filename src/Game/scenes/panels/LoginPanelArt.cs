@@ -142,8 +142,8 @@ public static class LoginPanelArt
     public static SceneObject ClickShield(SceneObject parent, string name)
     {
         var shade = UiBuilder.Stretched(parent, name);
+        // The image alone catches the pointer; a button here would be a stop for the focus ring that does nothing.
         UiBuilder.AddImage(shade, Shade());
-        shade.AddComponent<Button>();
         return shade;
     }
 }

@@ -89,12 +89,7 @@ public sealed partial class ScreenTour
             yield return frame;
         foreach (var frame in TapAndWait(GameManager.CustomPanels.HomePanel.btnLevelSelection, GameSpecificGameSceneFSMState.LevelSelection))
             yield return frame;
-        if (FirstFightButton() is not { } fight)
-        {
-            Fail("the first world's first row has no fight button");
-            yield break;
-        }
-        foreach (var frame in TapAndWait(fight, GameSpecificGameSceneFSMState.Game))
+        foreach (var frame in EnterTheFirstLevel())
             yield return frame;
         foreach (var frame in PlayMatch())
             yield return frame;

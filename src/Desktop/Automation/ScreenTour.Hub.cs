@@ -55,12 +55,7 @@ public sealed partial class ScreenTour
         foreach (var frame in Settle(null))
             yield return frame;
 
-        if (FirstFightButton() is not { } fight)
-        {
-            Fail("the first world's first row has no fight button");
-            yield break;
-        }
-        foreach (var frame in TapAndWait(fight, GameSpecificGameSceneFSMState.Game))
+        foreach (var frame in EnterTheFirstLevel())
             yield return frame;
         foreach (var frame in PlayMatch())
             yield return frame;
@@ -82,6 +77,17 @@ public sealed partial class ScreenTour
             yield return frame;
         foreach (var frame in TapAndWait(levels.BtnBack, GameSpecificGameSceneFSMState.Home))
             yield return frame;
+    }
+
+    /// <summary>From level selection, the first world's first row's fight button into its match.</summary>
+    IEnumerable<string?> EnterTheFirstLevel()
+    {
+        if (FirstFightButton() is not { } fight)
+        {
+            Fail("the first world's first row has no fight button");
+            return [];
+        }
+        return TapAndWait(fight, GameSpecificGameSceneFSMState.Game);
     }
 
     static Button? FirstFightButton() =>

@@ -110,4 +110,20 @@ public class TopMenuTests
         Assert.Equal(shown, bar.lblCoins.Text);
         Assert.Equal(shown, bar.lblGems.Text);
     }
+
+    [Fact]
+    public async Task The_bottom_bar_lights_the_page_of_the_screen_however_it_was_reached()
+    {
+        await using var harness = await HomeAfterGuestLoginAsync();
+        var bottom = harness.Panels.BottomMenuPanel;
+        CustomEnums.Page? Lit() => bottom.pageButtons.SingleOrDefault(b => b.Selected.ActiveInHierarchy)?.Page;
+        Assert.Equal(CustomEnums.Page.Home, Lit());
+
+        // the top bar's add button and the teaser's catalog link bypass the bottom bar
+        harness.Click(Bar(harness).Fields.BtnCoins!);
+        Assert.Equal(CustomEnums.Page.Shop, Lit());
+        GameManager.NextComingHero.GoToCatalog();
+        harness.Tick();
+        Assert.Equal((S.Catalog, CustomEnums.Page.Catalog), (harness.State, Lit()));
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class CatalogManager : Component
     /// <summary>Starts the screen: called by its panel's InitPanel.</summary>
     public void Init()
     {
+        GameManager.BottomMenu.NavigatePage(CustomEnums.Page.Catalog);
         MainMusic.PlayIfOn();
         BuildCards(Session.GetEmbCatalog(), Fields.Containers.Emberfall, CustomEnums.Cards.Emberfall);
         BuildCards(Session.GetSwdCatalog(), Fields.Containers.StarWarden, CustomEnums.Cards.StarWarden);

@@ -21,6 +21,7 @@ public sealed class ShopManager : Component
     public void Init()
     {
         rewardAnimator ??= SceneObject.AddComponent<AnimatorManager>();
+        GameManager.BottomMenu.NavigatePage(CustomEnums.Page.Shop);
         MainMusic.PlayIfOn();
         if (!Session.IsShopCatalogInitialized())
             Session.LoadShopCatalog(Session.GetFetchedShopCatalogItems());

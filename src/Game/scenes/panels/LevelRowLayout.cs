@@ -45,7 +45,7 @@ public static class LevelRowLayout
         var chip = UiBuilder.Placed(row, "LevelChip", Vector2.Zero, new Vector2(140f, 56f), new Vector2(326f, 14f));
         UiBuilder.AddImage(chip, art.Chip).RaycastTarget = false;
         UiBuilder.AddLabel(UiBuilder.Placed(chip, "Caption", new Vector2(0f, 0.5f), new Vector2(64f, 40f), new Vector2(14f, -5f)),
-            TextManager.GetLocalizedTextMain("LEVEL_ENEMY_LEVEL"), 26f, InkPalette.Sunlight, TextAnchor.MiddleLeft, bold: true);
+            TextManager.GetLocalizedTextMain("LEVEL_ENEMY_LEVEL"), 26f, Color.White, TextAnchor.MiddleLeft, bold: true);
         widgets.Level = UiBuilder.AddLabel(UiBuilder.Placed(chip, "Level", new Vector2(1f, 0.5f), new Vector2(74f, 40f), new Vector2(-14f, -5f)), "", 30f,
             Color.White, TextAnchor.MiddleRight, bold: true);
 

@@ -67,6 +67,8 @@ public class FocusOrderTests
         foreach (var screen in screens)
         {
             GameManager.GameState.ChangeState(screen);
+            // Screens that load from the server show their buttons only once the answer is in.
+            harness.WaitFor(() => !harness.IsShown(harness.Panels.LoadingPanel) && harness.Engine.MainThreadQueue.PendingCount == 0);
             harness.RunFor(1.5);
             AssertTabReachesEverything(harness, screen.ToString());
         }

@@ -35,19 +35,26 @@ public abstract class LeaderboardTests<TBackend>(ServerFixture<TBackend> fixture
     [ServerFact]
     public async Task Sixty_four_concurrent_wins_across_players_are_all_counted_and_every_rank_matches_the_database()
     {
-        var players = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => fixture.Api.NewPlayerAsync()));
+        // One win per player in the burst: the server pays a player's wins only at the pace a level can be won.
+        var players = await Task.WhenAll(Enumerable.Range(0, Calls).Select(_ => fixture.Api.NewPlayerAsync()));
         for (var i = 0; i < players.Length; i++)
             await WorldEdits.UnlockAsync(fixture.Inspector, players[i].PlayFabId, World, i % 5);
         (await fixture.Api.PostAsync("UpdateUserTitleDisplayName", new { DisplayName = "Lead Brush" }, players[4].Ticket)).ShouldSucceed();
 
-        // Player i wins its highest unlocked level (i % 5) on one call and level 0 on the rest: 4 calls each, all at once.
+        // Player i has won level 0 i % 3 times before, a match apart, so the burst both adds standings and moves old ones.
+        for (var round = 0; round < 2; round++)
+        {
+            fixture.Clock.Advance(TimeSpan.FromMinutes(1));
+            await Task.WhenAll(players.Where((_, i) => i % 3 > round).Select(p => p.ResultAsync("gameWon", Win(0))));
+        }
+        fixture.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        // Then every player wins its highest unlocked level (i % 5), all at once.
         var go = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var wins = Enumerable.Range(0, Calls).Select(async call =>
+        var wins = players.Select(async (player, i) =>
         {
             await go.Task;
-            var player = players[call % players.Length];
-            var index = call < players.Length ? call % 5 : 0;
-            await player.ResultAsync("gameWon", Win(index));
+            await player.ResultAsync("gameWon", Win(i % 5));
         }).ToList();
         go.SetResult();
         await Task.WhenAll(wins);
@@ -56,7 +63,7 @@ public abstract class LeaderboardTests<TBackend>(ServerFixture<TBackend> fixture
         for (var i = 0; i < players.Length; i++)
         {
             var own = ranks[players[i].PlayFabId];
-            Assert.Equal((i % 5 + 1, Calls / players.Length), (own.Levels, own.Wins));
+            Assert.Equal((i % 5 + 1, i % 3 + 1), (own.Levels, own.Wins));
             var board = await players[i].ResultAsync("getLeaderboard", new { LevelWorld = World });
             var player = board.GetProperty("Player");
             Assert.Equal(own.Rank, player.GetProperty("Position").GetInt32());

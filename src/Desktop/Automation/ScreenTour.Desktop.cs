@@ -24,12 +24,7 @@ public sealed partial class ScreenTour
             yield return frame;
         foreach (var frame in Settle(null))
             yield return frame;
-        if (FirstFightButton() is not { } fight)
-        {
-            Fail("the first world's first row has no fight button");
-            yield break;
-        }
-        foreach (var frame in TapAndWait(fight, GameSpecificGameSceneFSMState.Game))
+        foreach (var frame in EnterTheFirstLevel())
             yield return frame;
         var fields = GameManager.CustomPanels.GamePanel.Fields;
         foreach (var frame in Until("the match rules", () => fields.BtnStartGame is { IsActiveAndEnabled: true }, ServerFrames))

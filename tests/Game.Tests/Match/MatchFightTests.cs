@@ -72,10 +72,7 @@ public class MatchFightTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        while (!Session.HasPlayerHeroToExecuteSpecialAttack())
-            game.TapCorrect();
+        game.StartAndLoadSpecialAttack();
         Assert.True(MatchGame.Shown(panel.btnExecuteSpecialAttack));
 
         var enemyHp = Session.GetEnemyHeroCurrentHp();

@@ -85,6 +85,15 @@ internal sealed class MatchGame : IAsyncDisposable
             TapCorrect();
     }
 
+    /// <summary>Starts the match and taps twelve correct answers, into fast-spell mode.</summary>
+    public void StartAndReachFastSpellMode()
+    {
+        PressStart();
+        RunUntilCue();
+        TapCorrect(12);
+        Harness.RunUntil(() => Status == CustomEnums.GameStatus.FastSpellMode, maxFrames: 120);
+    }
+
     /// <summary>Starts the match, plays until the enemy is beaten and waits for the finished modal.</summary>
     public void StartAndBeatEnemy()
     {

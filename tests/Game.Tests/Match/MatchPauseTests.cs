@@ -147,10 +147,7 @@ public class MatchPauseTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        game.TapCorrect(12);
-        game.Harness.RunUntil(() => game.Status == CustomEnums.GameStatus.FastSpellMode, maxFrames: 120);
+        game.StartAndReachFastSpellMode();
         game.Harness.RunUntil(() => game.Status == CustomEnums.GameStatus.Paused, maxFrames: 240);
         var playerHp = Session.GetPlayerHeroCurrentHp();
 

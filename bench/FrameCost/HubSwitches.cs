@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
-using Raylib_cs;
 
 namespace Inkbrawl.Bench.FrameCost;
 
@@ -15,7 +14,6 @@ public sealed class HubSwitches(GameWindow window, FontSet fonts)
     public const int Rounds = 20;
     const int SteadyFrames = 60;
 
-    readonly Stopwatch clock = new();
     readonly Dictionary<string, (Figures First, Figures Steady, double Cold)> screens = [];
 
     public void Measure()
@@ -79,7 +77,7 @@ public sealed class HubSwitches(GameWindow window, FontSet fonts)
             screens[name] = figures = (new Figures("first frame (switch+tick+draw)"), new Figures("steady frame (tick+draw)"), 0);
         for (var frame = 0; frame <= SteadyFrames; frame++)
         {
-            var (ms, bytes) = Frame(engine, renderer, drawList, frame == 0 ? enter : null);
+            var (ms, bytes) = CpuFrame.Run(engine, window, renderer, drawList, frame == 0 ? enter : null, clear: true);
             if (frame > 0)
                 figures.Steady.Add(ms, bytes);
             else if (cold)
@@ -87,27 +85,6 @@ public sealed class HubSwitches(GameWindow window, FontSet fonts)
             else
                 figures.First.Add(ms, bytes);
         }
-    }
-
-    /// <summary>One tick and its drawing, timed as our CPU work: the driver's own time is taken out.</summary>
-    (double Milliseconds, long Bytes) Frame(GameEngine engine, DrawListRenderer renderer, DrawList drawList, Action? before)
-    {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        before?.Invoke();
-        engine.Tick(FrameCostRun.StepSeconds);
-        window.UpdateLetterbox();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.BeginMode2D(window.Camera);
-        engine.Render(drawList);
-        renderer.Draw(drawList, window.Letterbox);
-        Raylib.EndMode2D();
-        DrawListRenderer.EndFrame();
-        var ours = clock.Elapsed.TotalMilliseconds - renderer.DriverTime.TotalMilliseconds;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Raylib.EndDrawing();
-        return (ours, bytes);
     }
 
     static void ReachHome(GameEngine engine)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
-using Raylib_cs;
 
 namespace Inkbrawl.Bench.FrameCost;
 
@@ -47,22 +46,5 @@ public sealed class ScreenOpening(GameEngine engine, GameWindow window, DrawList
 
     static bool LoaderShown() => GameManager.CustomPanels.LoadingPanel.SceneObject.ActiveInHierarchy;
 
-    (double Milliseconds, long Bytes) Frame(Action? before)
-    {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        before?.Invoke();
-        engine.Tick(FrameCostRun.StepSeconds);
-        window.UpdateLetterbox();
-        Raylib.BeginDrawing();
-        Raylib.BeginMode2D(window.Camera);
-        engine.Render(drawList);
-        renderer.Draw(drawList, window.Letterbox);
-        Raylib.EndMode2D();
-        DrawListRenderer.EndFrame();
-        var elapsed = clock.Elapsed.TotalMilliseconds - renderer.DriverTime.TotalMilliseconds;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Raylib.EndDrawing();
-        return (elapsed, bytes);
-    }
+    (double Milliseconds, long Bytes) Frame(Action? before) => CpuFrame.Run(engine, window, renderer, drawList, before, clear: false);
 }

@@ -108,18 +108,7 @@ internal sealed class MeshBuilder
         {
             var j = (i + 1) % count;
             var nextMitre = j == 0 ? firstMitre : Mitre(points, j, side);
-            var a = points[i];
-            var b = points[j];
-            var colorA = paint.At(a);
-            var colorB = paint.At(b);
-            var outerA = new MeshVertex(a, colorA with { A = 0f }, mitre);
-            var outerB = new MeshVertex(b, colorB with { A = 0f }, nextMitre);
-            vertices.Add(new MeshVertex(a, colorA));
-            vertices.Add(new MeshVertex(b, colorB));
-            vertices.Add(outerB);
-            vertices.Add(new MeshVertex(a, colorA));
-            vertices.Add(outerB);
-            vertices.Add(outerA);
+            FringeQuad(points[i], points[j], mitre, nextMitre, paint);
             mitre = nextMitre;
         }
     }
@@ -202,12 +191,16 @@ internal sealed class MeshBuilder
     }
 
     // One straight side of a stroke segment: its ends are covered by the round joints' own fringes.
-    private void SideFringe(Vector2 a, Vector2 b, Vector2 outward, Paint paint)
+    private void SideFringe(Vector2 a, Vector2 b, Vector2 outward, Paint paint) =>
+        FringeQuad(a, b, outward, outward, paint);
+
+    // A quad from the edge a-b, opaque on the edge, fading to clear where its outer side moves out along outA/outB.
+    private void FringeQuad(Vector2 a, Vector2 b, Vector2 outA, Vector2 outB, Paint paint)
     {
         var colorA = paint.At(a);
         var colorB = paint.At(b);
-        var outerA = new MeshVertex(a, colorA with { A = 0f }, outward);
-        var outerB = new MeshVertex(b, colorB with { A = 0f }, outward);
+        var outerA = new MeshVertex(a, colorA with { A = 0f }, outA);
+        var outerB = new MeshVertex(b, colorB with { A = 0f }, outB);
         vertices.Add(new MeshVertex(a, colorA));
         vertices.Add(new MeshVertex(b, colorB));
         vertices.Add(outerB);

@@ -43,6 +43,19 @@ public sealed class SimulatedAdNetworkTests
         public void Present(AdPresentation presentation) => Shown = presentation;
     }
 
+    /// <summary>A rewarded ad loaded on the default network, drawn by a presenter of the test's.</summary>
+    private static (SimulatedAdNetwork Network, Presenter Presenter, IRewardedAdObject Ad, Notices Notices) LoadedRewarded()
+    {
+        var network = Network();
+        var presenter = new Presenter();
+        network.Presenter = presenter;
+        var ad = network.CreateRewarded("unit");
+        var notices = new Notices(ad);
+        ad.Load(network.BuildRequest());
+        Assert.Equal("loaded", notices.Next());
+        return (network, presenter, ad, notices);
+    }
+
     [Theory]
     [InlineData(1.0, false, "loaded")]
     [InlineData(0.0, false, "failed 3")]
@@ -66,13 +79,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void A_rewarded_ad_earns_when_its_countdown_ends_before_the_close_and_is_shown_only_once()
     {
-        var network = Network();
-        var presenter = new Presenter();
-        network.Presenter = presenter;
-        var ad = network.CreateRewarded("unit");
-        var notices = new Notices(ad);
-        ad.Load(network.BuildRequest());
-        Assert.Equal("loaded", notices.Next());
+        var (network, presenter, ad, notices) = LoadedRewarded();
 
         ad.Show();
         Assert.NotNull(presenter.Shown);
@@ -93,13 +100,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void Closing_before_the_countdown_ends_earns_nothing()
     {
-        var network = Network();
-        var presenter = new Presenter();
-        network.Presenter = presenter;
-        var ad = network.CreateRewarded("unit");
-        var notices = new Notices(ad);
-        ad.Load(network.BuildRequest());
-        Assert.Equal("loaded", notices.Next());
+        var (_, presenter, ad, notices) = LoadedRewarded();
 
         ad.Show();
         presenter.Shown!.Close();

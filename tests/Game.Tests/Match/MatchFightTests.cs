@@ -72,10 +72,7 @@ public class MatchFightTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        while (!Session.HasPlayerHeroToExecuteSpecialAttack())
-            game.TapCorrect();
+        game.StartAndLoadSpecialAttack();
         Assert.True(MatchGame.Shown(panel.btnExecuteSpecialAttack));
 
         var enemyHp = Session.GetEnemyHeroCurrentHp();
@@ -115,10 +112,7 @@ public class MatchFightTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        game.TapCorrect(12);
-        game.Harness.RunUntil(() => game.Status == CustomEnums.GameStatus.FastSpellMode, maxFrames: 120);
+        game.StartAndReachFastSpellMode();
 
         // Soften the enemy so that the fast spells of this one mode are enough.
         Session.GetCurrentEnemyHero().CurrentHp = 1f;

@@ -76,6 +76,33 @@ internal sealed class MatchGame : IAsyncDisposable
 
     public void RunUntilCue() => Harness.RunUntil(() => CueShown() is not null, maxFrames: 120);
 
+    /// <summary>Starts the match and taps correctly until the special attack is loaded.</summary>
+    public void StartAndLoadSpecialAttack()
+    {
+        PressStart();
+        RunUntilCue();
+        while (!Session.HasPlayerHeroToExecuteSpecialAttack())
+            TapCorrect();
+    }
+
+    /// <summary>Starts the match and taps twelve correct answers, into fast-spell mode.</summary>
+    public void StartAndReachFastSpellMode()
+    {
+        PressStart();
+        RunUntilCue();
+        TapCorrect(12);
+        Harness.RunUntil(() => Status == CustomEnums.GameStatus.FastSpellMode, maxFrames: 120);
+    }
+
+    /// <summary>Starts the match, plays until the enemy is beaten and waits for the finished modal.</summary>
+    public void StartAndBeatEnemy()
+    {
+        PressStart();
+        RunUntilCue();
+        PlayUntil(() => Session.HasEnemyBeenDefeated());
+        Harness.WaitFor(() => Shown(Panel.gameFinishedModal));
+    }
+
     /// <summary>Taps the button of the cue on screen.</summary>
     public void TapCorrect() => Harness.Click(ColorButton(CueShown() ?? throw new InvalidOperationException("no cue is shown")));
 

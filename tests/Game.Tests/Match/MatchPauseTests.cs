@@ -33,10 +33,7 @@ public class MatchPauseTests
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
         var modal = panel.gameFinishedModal;
-        game.PressStart();
-        game.RunUntilCue();
-        game.PlayUntil(() => Session.HasEnemyBeenDefeated());
-        game.Harness.WaitFor(() => MatchGame.Shown(modal));
+        game.StartAndBeatEnemy();
         game.Harness.RunUntil(() => modal.btnHome.Interactable, maxFrames: 60);
         game.Harness.Click(modal.btnHome);
         game.Harness.RunUntil(() => game.Harness.State == GameSpecificGameSceneFSMState.Home, maxFrames: 60);
@@ -65,10 +62,7 @@ public class MatchPauseTests
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
         var modal = panel.gameFinishedModal;
-        game.PressStart();
-        game.RunUntilCue();
-        game.PlayUntil(() => Session.HasEnemyBeenDefeated());
-        game.Harness.WaitFor(() => MatchGame.Shown(modal));
+        game.StartAndBeatEnemy();
         var coins = Session.GetUserCoins();
 
         game.Harness.PressBack();
@@ -96,10 +90,7 @@ public class MatchPauseTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        while (!Session.HasPlayerHeroToExecuteSpecialAttack())
-            game.TapCorrect();
+        game.StartAndLoadSpecialAttack();
         game.Harness.Click(panel.btnExecuteSpecialAttack);
         var enemyHp = Session.GetEnemyHeroCurrentHp();
         var playerHp = Session.GetPlayerHeroCurrentHp();
@@ -156,10 +147,7 @@ public class MatchPauseTests
     {
         await using var game = await MatchGame.EnterAsync();
         var panel = game.Panel;
-        game.PressStart();
-        game.RunUntilCue();
-        game.TapCorrect(12);
-        game.Harness.RunUntil(() => game.Status == CustomEnums.GameStatus.FastSpellMode, maxFrames: 120);
+        game.StartAndReachFastSpellMode();
         game.Harness.RunUntil(() => game.Status == CustomEnums.GameStatus.Paused, maxFrames: 240);
         var playerHp = Session.GetPlayerHeroCurrentHp();
 

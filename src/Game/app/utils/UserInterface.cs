@@ -108,5 +108,22 @@ public static class UserInterface
         }
     }
 
+    /// <summary>Adds the click handler, or takes every click handler off again; a missing button is skipped.</summary>
+    public static void BindClick(Button? i_Button, Action handler, bool attach)
+    {
+        if (i_Button is null)
+        {
+            return;
+        }
+        if (attach)
+        {
+            i_Button.OnClick.AddListener(handler);
+        }
+        else
+        {
+            i_Button.OnClick.RemoveAllListeners();
+        }
+    }
+
     private static bool IsLive(Component? widget) => widget is { IsDestroyed: false } && !widget.SceneObject.IsDestroyed;
 }

@@ -10,13 +10,7 @@ public sealed partial class CardsManager
 
     public void InitShopCardSet(CardSet cardSet, string cardsType)
     {
-        DestroyCards<ShopCardPrefab>(cardSet.Container);
-        foreach (var card in cardSet.Cards)
-        {
-            if (card is ShopCard shopCard && card.IsShopCard && cardSet.Container is { } container)
-                InitShopCard(container, shopCard);
-        }
-        var kept = new CardSet(cardSet.Container, cardSet.Cards);
+        var kept = BuildCardSet<ShopCardPrefab, ShopCard>(cardSet, card => card.IsShopCard, InitShopCard);
         switch (cardsType)
         {
             case CustomEnums.Cards.Coins: coinsCardSet = kept; break;

@@ -21,13 +21,7 @@ public sealed partial class CardsManager : Component
 
     public void InitHeroCardSet(CardSet cardSet, string cardsType)
     {
-        DestroyCards<HeroCardPrefab>(cardSet.Container);
-        foreach (var card in cardSet.Cards)
-        {
-            if (card is HeroCard heroCard && card.IsHeroCard && cardSet.Container is { } container)
-                InitHeroCard(container, heroCard);
-        }
-        var kept = new CardSet(cardSet.Container, cardSet.Cards);
+        var kept = BuildCardSet<HeroCardPrefab, HeroCard>(cardSet, card => card.IsHeroCard, InitHeroCard);
         switch (cardsType)
         {
             case CustomEnums.Cards.Emberfall: emberFallCardSet = kept; break;
@@ -153,6 +147,20 @@ public sealed partial class CardsManager : Component
         decimal floor = GetMinExpHeroLevel(heroLevel);
         decimal span = GetMaxExpHeroLevel(heroLevel) - floor;
         return span == 0m ? 0f : (float)((heroExp - floor) / span);
+    }
+
+    /// <summary>Builds the set's cards of one kind anew in its container, after removing the ones built before.</summary>
+    private static CardSet BuildCardSet<TPrefab, TCard>(CardSet cardSet, Func<TCard, bool> ofKind, Action<SceneObject, TCard> build)
+        where TPrefab : Component
+        where TCard : Card
+    {
+        DestroyCards<TPrefab>(cardSet.Container);
+        foreach (var card in cardSet.Cards)
+        {
+            if (card is TCard typed && ofKind(typed) && cardSet.Container is { } container)
+                build(container, typed);
+        }
+        return new CardSet(cardSet.Container, cardSet.Cards);
     }
 
     // Last child first, as removing children while walking forward would skip some.

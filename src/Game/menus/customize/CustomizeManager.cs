@@ -47,37 +47,23 @@ public sealed class CustomizeManager : Component
         }
     }
 
-    public void LevelUpEvent(int levelsToAdd)
-    {
-        if (SelectedHero() is not { } hero || !BeginPurchase(Fields.BtnLevelUp, Fields.BtnFiveLevelsUp))
-            return;
-        Call(CustomEnums.CloudScriptFunctions.LevelsUp,
-            new LevelsUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, levelsToAdd),
-            result =>
+    public void LevelUpEvent(int levelsToAdd) =>
+        Purchase(CustomEnums.CloudScriptFunctions.LevelsUp,
+            hero => new LevelsUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, levelsToAdd),
+            (result, hero, paid) =>
             {
-                var paid = CloudResultReader.GetInt(result, "Paid");
-                if (paid <= 0)
-                    return null;
                 var stats = CloudResultReader.GetRecord<Stats>(result, "Stats");
                 Session.RemoveCoins(paid);
                 if (GameManager.CardsManager.HighlightHeroCard(hero.Id) is { } card)
                     card.Hero.Stats = stats;
-                return hero;
             },
             Fields.BtnLevelUp, Fields.BtnFiveLevelsUp);
-    }
 
-    public void TalentUpEvent(Button? button, string talentType)
-    {
-        if (SelectedHero() is not { } hero || !BeginPurchase(button))
-            return;
-        Call(CustomEnums.CloudScriptFunctions.TalentUp,
-            new TalentUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, talentType),
-            result =>
+    public void TalentUpEvent(Button? button, string talentType) =>
+        Purchase(CustomEnums.CloudScriptFunctions.TalentUp,
+            hero => new TalentUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, talentType),
+            (result, hero, paid) =>
             {
-                var paid = CloudResultReader.GetInt(result, "Paid");
-                if (paid <= 0)
-                    return null;
                 var currency = CloudResultReader.GetText(result, "Currency");
                 var talents = CloudResultReader.GetRecord<Talents>(result, "Talents");
                 // The result's currency, not the configured one, says what was charged.
@@ -86,29 +72,19 @@ public sealed class CustomizeManager : Component
                 else if (currency == BaseEnums.Currency.Gems)
                     Session.RemoveGems(paid);
                 hero.Talents = talents;
-                return hero;
             },
             button);
-    }
 
-    public void UnlockSkinEvent(Button? button, string skinType)
-    {
-        if (SelectedHero() is not { } hero || !BeginPurchase(button))
-            return;
-        Call(CustomEnums.CloudScriptFunctions.UnlockSkin,
-            new UnlockSkinArgument(hero.Id, hero.Type, skinType),
-            result =>
+    public void UnlockSkinEvent(Button? button, string skinType) =>
+        Purchase(CustomEnums.CloudScriptFunctions.UnlockSkin,
+            hero => new UnlockSkinArgument(hero.Id, hero.Type, skinType),
+            (result, hero, paid) =>
             {
-                var paid = CloudResultReader.GetInt(result, "Paid");
-                if (paid <= 0)
-                    return null;
                 var skins = CloudResultReader.GetRecord<Skins>(result, "Skins");
                 hero.Skins = skins;
                 Session.RemoveGems(paid);
-                return hero;
             },
             button);
-    }
 
     public int GetFiveLevelsUpPrice(int level) => Session.GetLevelsUpPrice(level, 5);
 
@@ -134,9 +110,13 @@ public sealed class CustomizeManager : Component
     // Each result is read in full before anything is applied, so a reply the game cannot read changes nothing (the
     // backend client turns a throwing success handler into the failure callback). Either way the overlay goes and the
     // buttons that started the purchase can be pressed again; after a purchase the panel is then laid out anew from
-    // the new balances, which decides what stays pressable.
-    private void Call(string function, object argument, Func<System.Text.Json.JsonElement?, HeroCatalogElement?> apply, params Button?[] buttons)
+    // the new balances, which decides what stays pressable. Nothing is applied unless the backend reports a price paid.
+    private void Purchase(string function, Func<HeroCatalogElement, object> argument,
+        Action<System.Text.Json.JsonElement?, HeroCatalogElement, int> apply, params Button?[] buttons)
     {
+        if (SelectedHero() is not { } hero || !BeginPurchase(buttons))
+            return;
+
         void Finish()
         {
             purchasePending = false;
@@ -145,12 +125,14 @@ public sealed class CustomizeManager : Component
                 UserInterface.SetInteractable(button, true);
         }
 
-        GameManager.PlayFabManager.ExecuteCloudScript(function, argument, result =>
+        GameManager.PlayFabManager.ExecuteCloudScript(function, argument(hero), result =>
         {
-            var upgraded = apply(result.FunctionResult);
+            var paid = CloudResultReader.GetInt(result.FunctionResult, "Paid");
+            if (paid > 0)
+                apply(result.FunctionResult, hero, paid);
             Finish();
-            if (upgraded is not null)
-                Purchased(upgraded);
+            if (paid > 0)
+                Purchased(hero);
         }, _ => Finish());
     }
 

@@ -50,23 +50,13 @@ public sealed class HomeManager : Component
     public void AttachEvents(bool attach)
     {
         var fields = Fields;
-        Bind(fields.BtnLevelSelection, OpenLevelSelection, attach);
-        Bind(fields.BtnWheelRewards, OpenWheelRewards, attach);
-        Bind(fields.BtnSettings, Settings, attach);
-        Bind(fields.BtnDailyLoginRewards, OpenDailyRewards, attach);
-        Bind(fields.BtnDailyQuests, OpenDailyQuests, attach);
-        Bind(fields.BtnTestAdsSuite, TestAdsSuite, attach);
-        Bind(fields.BtnNextComingHero, OpenNextComingHero, attach);
-    }
-
-    private static void Bind(Button? button, Action handler, bool attach)
-    {
-        if (button is null)
-            return;
-        if (attach)
-            button.OnClick.AddListener(handler);
-        else
-            button.OnClick.RemoveAllListeners();
+        UserInterface.BindClick(fields.BtnLevelSelection, OpenLevelSelection, attach);
+        UserInterface.BindClick(fields.BtnWheelRewards, OpenWheelRewards, attach);
+        UserInterface.BindClick(fields.BtnSettings, Settings, attach);
+        UserInterface.BindClick(fields.BtnDailyLoginRewards, OpenDailyRewards, attach);
+        UserInterface.BindClick(fields.BtnDailyQuests, OpenDailyQuests, attach);
+        UserInterface.BindClick(fields.BtnTestAdsSuite, TestAdsSuite, attach);
+        UserInterface.BindClick(fields.BtnNextComingHero, OpenNextComingHero, attach);
     }
 
     protected override void Update()

@@ -1,3 +1,4 @@
+using Corvane.Utils;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -39,10 +40,10 @@ public sealed class LevelSelectionManager : Component
     public void AttachEvents(bool attach)
     {
         var fields = Panel.Fields;
-        Bind(fields.Tabs.Emberfall, Panel.ShowEmbLevels, attach);
-        Bind(fields.Tabs.StarWarden, Panel.ShowSwdLevels, attach);
-        Bind(fields.Tabs.Bosses, Panel.ShowBossesLevels, attach);
-        Bind(fields.Buttons.BtnBack, () => GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home), attach);
+        UserInterface.BindClick(fields.Tabs.Emberfall, Panel.ShowEmbLevels, attach);
+        UserInterface.BindClick(fields.Tabs.StarWarden, Panel.ShowSwdLevels, attach);
+        UserInterface.BindClick(fields.Tabs.Bosses, Panel.ShowBossesLevels, attach);
+        UserInterface.BindClick(fields.Buttons.BtnBack, () => GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home), attach);
         foreach (var list in new[] { embLevelsItem, swdLevelsItem, bossesLevelsItem })
         {
             if (attach)
@@ -50,16 +51,6 @@ public sealed class LevelSelectionManager : Component
             else
                 RemovePlayButtonEvent(list);
         }
-    }
-
-    private static void Bind(Button? button, Action handler, bool attach)
-    {
-        if (button is null)
-            return;
-        if (attach)
-            button.OnClick.AddListener(handler);
-        else
-            button.OnClick.RemoveAllListeners();
     }
 
     /// <summary>A level as a list entry, playable when its world is unlocked up to it and the equipped hero may fight there.</summary>

@@ -53,11 +53,13 @@ sealed class GameWindowDriver : IDisposable
     }
 
     /// <summary>Moves the mouse to the design point and clicks.</summary>
-    public void Click(Vector2 design)
-    {
-        var at = Letterbox.Fit(Geometry("WIDTH"), Geometry("HEIGHT")).ToWindow(design);
-        display.Xdotool("mousemove", "--window", window, Whole(at.X), Whole(at.Y), "click", "1");
-    }
+    public void Click(Vector2 design) => display.Xdotool([.. MoveCommand(design), "click", "1"]);
+
+    /// <summary>Moves the mouse to the design point, without pressing.</summary>
+    public void MoveTo(Vector2 design) => display.Xdotool(MoveCommand(design));
+
+    /// <summary>Presses and releases the left button where the mouse is, back to back, so both land between two frames.</summary>
+    public void QuickClick() => display.Xdotool("mousedown", "1", "mouseup", "1");
 
     /// <summary>Presses and releases a key in the window.</summary>
     public void Key(string key) => display.Xdotool("key", "--window", window, key);
@@ -101,6 +103,12 @@ sealed class GameWindowDriver : IDisposable
     /// <summary>A value of the window's geometry as xdotool reports it: X, Y, WIDTH or HEIGHT.</summary>
     public float Geometry(string name) =>
         float.Parse(display.Xdotool("getwindowgeometry", "--shell", window).Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+
+    string[] MoveCommand(Vector2 design)
+    {
+        var at = Letterbox.Fit(Geometry("WIDTH"), Geometry("HEIGHT")).ToWindow(design);
+        return ["mousemove", "--window", window, Whole(at.X), Whole(at.Y)];
+    }
 
     static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 

@@ -12,17 +12,22 @@ public class QuickClickTests
     static readonly Vector2 GuestLogin = new(360, 1107);
 
     [XvfbFact(XvfbFactAttribute.Xdotool)]
-    public void AClickFasterThanAFrameOnLoginAsGuestLogsIn()
+    public void OneClickFasterThanAFrameOnLoginAsGuestLogsIn()
     {
         using var folder = new TempFolder();
         var data = Path.Combine(folder.Path, "data");
         using var game = new GameWindowDriver("--data-dir", data, "--language", "en");
-        // The login screen shows once the embedded server answers; clicks before that land on nothing, so they repeat.
-        game.Repeat(() => game.Click(GuestLogin), () => LoggedIn(data), "a quick click on \"Login as guest\" logging in");
+        game.Repeat(() => { }, () => game.Count("screen: Login") > 0 && game.Count("embedded game server answering") > 0, "the login screen with its server");
+        game.MoveTo(GuestLogin);
+        // The screen finishes its opening with the pointer resting on the button, as a player's would.
+        Thread.Sleep(1000);
+
+        // Exactly one click: the per-frame comparison sees the button up before and after it, so only the hook can take it.
+        game.QuickClick();
+        game.Repeat(() => { }, () => LoggedIn(data), "one quick click on \"Login as guest\" logging in", TimeSpan.FromSeconds(30));
 
         var exitCode = game.Stop();
         Assert.True(exitCode == 0, $"exit code {exitCode}: {game.Errors}");
-        // The clicks above could also land by the per-frame comparison; the log says which path took them.
         Assert.Contains("mouse input: every button event", File.ReadAllText(Path.Combine(data, "inkbrawl.log")));
     }
 

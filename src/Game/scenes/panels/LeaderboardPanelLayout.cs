@@ -26,9 +26,9 @@ public static class LeaderboardPanelLayout
         var panel = root.AddComponent<UILeaderboardPanel>();
         (_, panel.lblTitle) = MenuLayout.TitleBar(root, "TitleBar", new Vector2(660f, 106f), new Vector2(0f, 140f), InkPalette.GoldGloss, inset: 60f);
         panel.lblTitle.Text = TextManager.GetLocalizedTextMain("LEADERBOARD_TITLE");
-        (panel.embTab, panel.embTabImage) = Tab(root, "EmbTab", -1, "WORLD_EMBERFALL");
-        (panel.swdTab, panel.swdTabImage) = Tab(root, "SwdTab", 0, "WORLD_STARWARDEN");
-        (panel.bossesTab, panel.bossesTabImage) = Tab(root, "BossesTab", 1, "WORLD_BOSSES");
+        (panel.embTab, panel.embTabImage) = MenuLayout.WorldTab(root, "EmbTab", -1, "WORLD_EMBERFALL", TabSize, 262f);
+        (panel.swdTab, panel.swdTabImage) = MenuLayout.WorldTab(root, "SwdTab", 0, "WORLD_STARWARDEN", TabSize, 262f);
+        (panel.bossesTab, panel.bossesTabImage) = MenuLayout.WorldTab(root, "BossesTab", 1, "WORLD_BOSSES", TabSize, 262f);
 
         var well = UiBuilder.Placed(root, "Well", MenuLayout.Top, WellSize, new Vector2(0f, WellTop));
         UiBuilder.AddImage(well, MenuArt.Well(WellSize));
@@ -47,18 +47,6 @@ public static class LeaderboardPanelLayout
         panel.makeRow = content => Row(content, "Row");
         panel.BuildFields();
         return panel;
-    }
-
-    private static (Button Button, Image Image) Tab(SceneObject root, string name, int column, string textId)
-    {
-        var holder = UiBuilder.Placed(root, name, MenuLayout.Top, TabSize, new Vector2(column * (TabSize.X + 14f), 262f));
-        var image = UiBuilder.AddImage(holder, MenuArt.Tab(TabSize));
-        var button = holder.AddComponent<Button>();
-        var caption = UiBuilder.AddLabel(UiBuilder.Stretched(holder, "Label", 12f, 4f, 12f, 12f), TextManager.GetLocalizedTextMain(textId), 34f,
-            InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
-        MenuLayout.Fit(caption, 18f).Wrap = false;
-        ButtonLook.Add(holder, MenuArt.Shine(TabSize, 24f));
-        return (button, image);
     }
 
     private static void Heads(SceneObject well)

@@ -25,9 +25,9 @@ public static class LevelSelectionPanelLayout
         panel.lblTitle = title;
         panel.BtnBack = MenuLayout.RoundButton(root, "BtnBack", Vector2.Zero, 104f, new Vector2(20f, 20f), InkPalette.GoldGloss, MenuArt.BackIcon(70f));
 
-        (panel.embLevelsTab, panel.embLevelsTabImage) = Tab(root, "EmbLevelsTab", -1, "WORLD_EMBERFALL");
-        (panel.swdLevelsTab, panel.swdLevelsTabImage) = Tab(root, "SwdLevelsTab", 0, "WORLD_STARWARDEN");
-        (panel.bossesLevelsTab, panel.bossesLevelsTabImage) = Tab(root, "BossesLevelsTab", 1, "WORLD_BOSSES");
+        (panel.embLevelsTab, panel.embLevelsTabImage) = MenuLayout.WorldTab(root, "EmbLevelsTab", -1, "WORLD_EMBERFALL", TabSize, 150f);
+        (panel.swdLevelsTab, panel.swdLevelsTabImage) = MenuLayout.WorldTab(root, "SwdLevelsTab", 0, "WORLD_STARWARDEN", TabSize, 150f);
+        (panel.bossesLevelsTab, panel.bossesLevelsTabImage) = MenuLayout.WorldTab(root, "BossesLevelsTab", 1, "WORLD_BOSSES", TabSize, 150f);
 
         panel.lblEquipHeroTip = UiBuilder.AddLabel(UiBuilder.Placed(root, "LblEquipHeroTip", MenuLayout.Top, new Vector2(650f, 84f), new Vector2(0f, 258f)), "",
             28f, InkPalette.Paper, TextAnchor.MiddleCenter);
@@ -39,19 +39,6 @@ public static class LevelSelectionPanelLayout
         panel.swdLevelsScrollContainer = Scroll(well, "SwdLevelsScrollContainer");
         panel.bossesLevelsScrollContainer = Scroll(well, "BossesLevelsScrollContainer");
         return panel;
-    }
-
-    // The scene is built after the bootstrap has loaded the text table in the device's language.
-    private static (Button Button, Image Image) Tab(SceneObject root, string name, int column, string textId)
-    {
-        var holder = UiBuilder.Placed(root, name, MenuLayout.Top, TabSize, new Vector2(column * (TabSize.X + 14f), 150f));
-        var image = UiBuilder.AddImage(holder, MenuArt.Tab(TabSize));
-        var button = holder.AddComponent<Button>();
-        var caption = UiBuilder.AddLabel(UiBuilder.Stretched(holder, "Label", 12f, 4f, 12f, 12f), TextManager.GetLocalizedTextMain(textId), 34f,
-            InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
-        MenuLayout.Fit(caption, 18f).Wrap = false;
-        ButtonLook.Add(holder, MenuArt.Shine(TabSize, 24f));
-        return (button, image);
     }
 
     private static ScrollView Scroll(SceneObject well, string name)

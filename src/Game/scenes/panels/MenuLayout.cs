@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;
@@ -72,6 +73,19 @@ public static class MenuLayout
     }
 
     /// <summary>The red close badge at a card's top-right corner.</summary>
+    /// <summary>One of a row of three world tabs centred on the screen: column -1, 0 or 1; its caption comes from the text table, loaded before the scene is built.</summary>
+    public static (Button Button, Image Image) WorldTab(SceneObject root, string name, int column, string textId, Vector2 size, float top)
+    {
+        var holder = UiBuilder.Placed(root, name, Top, size, new Vector2(column * (size.X + 14f), top));
+        var image = UiBuilder.AddImage(holder, MenuArt.Tab(size));
+        var button = holder.AddComponent<Button>();
+        var caption = UiBuilder.AddLabel(UiBuilder.Stretched(holder, "Label", 12f, 4f, 12f, 12f), TextManager.GetLocalizedTextMain(textId), 34f,
+            InkPalette.Night, TextAnchor.MiddleCenter, bold: true);
+        Fit(caption, 18f).Wrap = false;
+        ButtonLook.Add(holder, MenuArt.Shine(size, 24f));
+        return (button, image);
+    }
+
     public static (Button Button, Image Image) CloseBadge(SceneObject card, float diameter = 92f)
     {
         var holder = UiBuilder.Placed(card, "BtnClose", new Vector2(1f, 0f), new Vector2(diameter, diameter), new Vector2(-diameter * 0.2f, diameter * 0.2f));

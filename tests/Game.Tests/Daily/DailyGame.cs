@@ -35,9 +35,7 @@ internal sealed class DailyGame : IAsyncDisposable
         var serverClock = new ManualClock();
         var deviceClock = new ManualClock();
         var harness = await GameHarness.StartWithServerAsync(new HarnessOptions { WallClock = deviceClock }, serverClock, TimeSpan.FromDays(60));
-        harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
-        harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);
-        harness.WaitFor(() => harness.State == GameSpecificGameSceneFSMState.Home);
+        harness.LogInAsGuestToHome();
         return new DailyGame(harness, serverClock, deviceClock);
     }
 

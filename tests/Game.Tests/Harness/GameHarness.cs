@@ -184,6 +184,14 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
         Tick();
     }
 
+    /// <summary>From the first screen, "Login as guest" once it can be pressed, then on to Home.</summary>
+    public void LogInAsGuestToHome()
+    {
+        WaitFor(() => IsShown(Panels.LoginPanel) && Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
+        Click(Panels.LoginPanel.Fields.BtnLoginAsGuest);
+        WaitFor(() => State == GameSpecificGameSceneFSMState.Home);
+    }
+
     /// <summary>Presses the device's back key (Escape) for one frame.</summary>
     public void PressBack()
     {

@@ -31,9 +31,7 @@ internal sealed class MatchGame : IAsyncDisposable
     {
         var game = new MatchGame(started);
         var harness = game.Harness;
-        harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
-        harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);
-        harness.WaitFor(() => harness.State == GameSpecificGameSceneFSMState.Home);
+        harness.LogInAsGuestToHome();
         game.Enter(world, levelIndex);
         return Task.FromResult(game);
     }

@@ -11,9 +11,7 @@ internal static class HubGame
     public static async Task<GameHarness> HomeAsync()
     {
         var harness = await GameHarness.StartWithServerAsync();
-        harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
-        harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);
-        harness.WaitFor(() => harness.State == S.Home);
+        harness.LogInAsGuestToHome();
         return harness;
     }
 

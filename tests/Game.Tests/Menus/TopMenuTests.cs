@@ -8,19 +8,10 @@ public class TopMenuTests
 {
     private static UITopMenuPanel Bar(GameHarness harness) => harness.Panels.TopMenuPanel;
 
-    private static async Task<GameHarness> HomeAfterGuestLoginAsync()
-    {
-        var harness = await GameHarness.StartWithServerAsync();
-        harness.WaitFor(() => harness.IsShown(harness.Panels.LoginPanel) && harness.Panels.LoginPanel.Fields.BtnLoginAsGuest.IsActiveAndEnabled);
-        harness.Click(harness.Panels.LoginPanel.Fields.BtnLoginAsGuest);
-        harness.WaitFor(() => harness.State == S.Home);
-        return harness;
-    }
-
     [Fact]
     public async Task After_a_guest_login_the_bar_shows_the_starting_balances_with_the_shop_art_icons()
     {
-        await using var harness = await HomeAfterGuestLoginAsync();
+        await using var harness = await HubGame.HomeAsync();
         var bar = Bar(harness);
 
         Assert.True(harness.IsShown(bar));
@@ -37,7 +28,7 @@ public class TopMenuTests
     [Fact]
     public async Task Both_add_buttons_ask_for_the_shop_every_time_and_listen_only_while_the_bar_is_live()
     {
-        await using var harness = await HomeAfterGuestLoginAsync();
+        await using var harness = await HubGame.HomeAsync();
         var bar = Bar(harness);
         var shopEntries = 0;
         GameManager.GameState.Entered += state => shopEntries += state == S.Shop ? 1 : 0;
@@ -114,7 +105,7 @@ public class TopMenuTests
     [Fact]
     public async Task The_bottom_bar_lights_the_page_of_the_screen_however_it_was_reached()
     {
-        await using var harness = await HomeAfterGuestLoginAsync();
+        await using var harness = await HubGame.HomeAsync();
         var bottom = harness.Panels.BottomMenuPanel;
         CustomEnums.Page? Lit() => bottom.pageButtons.SingleOrDefault(b => b.Selected.ActiveInHierarchy)?.Page;
         Assert.Equal(CustomEnums.Page.Home, Lit());

@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace Corvane.Utils;
 
 /// <summary>The device's keys the game reacts to.</summary>

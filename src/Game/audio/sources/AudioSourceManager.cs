@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Corvane;
 
 /// <summary>Keeps the registered managed sources' pitch following the engine's time scale, once per frame, after <see cref="Initialize"/>.</summary>

@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Corvane;
 
 public delegate void ApplicationPausedCallback();

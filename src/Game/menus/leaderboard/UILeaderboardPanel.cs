@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane;
 using Corvane.Utils;
 using Inkbrawl.Engine;

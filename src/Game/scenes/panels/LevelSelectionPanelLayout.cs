@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl;

@@ -1,10 +1,7 @@
 using Inkbrawl.Server.Hosting;
 using Inkbrawl.Server.Monitoring;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 
 namespace Inkbrawl.Server;
 

@@ -3,9 +3,6 @@ using System.Text.Json.Serialization;
 using Inkbrawl.Server.Hosting;
 using Inkbrawl.Server.Monitoring;
 using Inkbrawl.Server.Protocol;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Routing;
-using Microsoft.Extensions.Logging;
 
 namespace Inkbrawl.Server.Endpoints;
 

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Inkbrawl.Server.Hosting;
 using Inkbrawl.Server.Protocol;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Routing;
 
 namespace Inkbrawl.Server.Endpoints;
 

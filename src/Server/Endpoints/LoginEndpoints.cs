@@ -1,7 +1,5 @@
 using Inkbrawl.Server.Hosting;
 using Inkbrawl.Server.Protocol;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Routing;
 
 namespace Inkbrawl.Server.Endpoints;
 

@@ -1,7 +1,4 @@
 using Inkbrawl.Server.Content;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.StaticFiles;
 
 namespace Inkbrawl.Server.Endpoints;

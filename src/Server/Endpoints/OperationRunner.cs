@@ -1,10 +1,6 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Inkbrawl.Server.Monitoring;
 using Inkbrawl.Server.Protocol;
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
-using Microsoft.Extensions.Logging;
 
 namespace Inkbrawl.Server.Endpoints;
 

@@ -1,6 +1,4 @@
 using Inkbrawl.Server.Protocol;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Routing;
 
 namespace Inkbrawl.Server.Endpoints;
 

@@ -1,7 +1,6 @@
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
-using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;

@@ -1,9 +1,5 @@
 using Inkbrawl.Server.Endpoints;
 using Inkbrawl.Server.Monitoring;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Inkbrawl.Server.Hosting;
 

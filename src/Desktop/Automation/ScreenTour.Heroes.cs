@@ -1,4 +1,3 @@
-using System.Numerics;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Automation;

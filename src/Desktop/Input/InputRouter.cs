@@ -1,4 +1,3 @@
-using System.Numerics;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
 using Raylib_cs;

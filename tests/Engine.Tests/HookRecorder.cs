@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Inkbrawl.Engine.Tests;
 
 /// <summary>Writes every hook it receives, tagged with its object's name, into a shared log.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Inkbrawl.Engine;
 
 namespace Inkbrawl.Engine.Tests.Ads;
 

@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Inkbrawl.Engine.Tests.Loop;
 
 public class MainThreadQueueTests

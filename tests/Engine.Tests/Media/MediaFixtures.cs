@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Inkbrawl.Engine;
 
 namespace Inkbrawl.Engine.Tests.Media;
 

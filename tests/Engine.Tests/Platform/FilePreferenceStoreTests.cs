@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Inkbrawl.Engine.Tests.Platform;
 
 public sealed class FilePreferenceStoreTests : IDisposable

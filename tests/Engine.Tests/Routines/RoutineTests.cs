@@ -1,5 +1,4 @@
 using System.Collections;
-using Inkbrawl.Engine;
 
 namespace Inkbrawl.Engine.Tests.Routines;
 

@@ -1,5 +1,3 @@
-using Inkbrawl.Engine;
-
 namespace Inkbrawl.Engine.Tests.Scenes;
 
 public class SceneLoadTests

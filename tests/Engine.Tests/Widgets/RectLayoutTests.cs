@@ -1,5 +1,4 @@
 using System.Numerics;
-using Inkbrawl.Engine;
 
 namespace Inkbrawl.Engine.Tests.Widgets;
 

@@ -1,4 +1,3 @@
-using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Art;

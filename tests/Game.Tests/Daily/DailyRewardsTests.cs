@@ -1,4 +1,3 @@
-using Inkbrawl.Game.Tests.Harness;
 using S = Inkbrawl.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Daily;

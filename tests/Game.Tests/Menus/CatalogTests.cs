@@ -1,4 +1,3 @@
-using Inkbrawl.Engine;
 using S = Inkbrawl.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;

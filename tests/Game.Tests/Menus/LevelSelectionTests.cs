@@ -1,4 +1,3 @@
-using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Backend;
 using Inkbrawl.Game.Tests.Match;
 using S = Inkbrawl.GameSpecificGameSceneFSMState;

@@ -9,7 +9,6 @@ public abstract class BadTextTests<TBackend>(ServerFixture<TBackend> fixture) : 
     where TBackend : IBackend, new()
 {
     private const string Bad = "BAD";
-    private const string Title = ""","TitleId":"{{ApiClient.TitleId}}" """;
 
     // operation, body with the bad text at BAD, the field the refusal must name, whether a NUL is allowed there (a password is typed freely)
     private static readonly (string Operation, string Body, string Field, bool NulAllowed)[] Fields =

@@ -3,9 +3,9 @@ using Inkbrawl.Engine;
 namespace Corvane;
 
 /// <summary>
-/// An effect that is its object's animation: playing starts the animator's first state from its beginning, and the
-/// effect ends when that state has played through. An effect whose object is switched off has ended, so a copy put
-/// away mid-play starts over when it is played again.
+/// An effect that is its object's animation: it plays whenever its object comes on, from the beginning of the
+/// animator's first state, and ends when that state has played through or the object goes off. A copy put away
+/// mid-play therefore starts over when it is spawned again.
 /// </summary>
 public sealed class AnimatorEffect : BaseEffect
 {
@@ -30,6 +30,8 @@ public sealed class AnimatorEffect : BaseEffect
             Finish();
         }
     }
+
+    protected override void OnEnable() => Play();
 
     protected override void OnDisable() => Stop();
 }

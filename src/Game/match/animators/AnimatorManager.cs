@@ -222,14 +222,12 @@ public sealed class AnimatorManager : Component
         if (target != null && !target.IsDestroyed && template != null) SpawnPooled(template, target);
     }
 
-    // A copy from the template's pool, started when it is an effect; without a pool service of this engine, a plain copy.
+    // A copy from the template's pool; without a pool service of this engine, a plain copy.
     private static SceneObject SpawnPooled(Template template, SceneObject parent)
     {
         var pool = ObjectPool.Of(parent.Engine);
         pool?.CreatePool(template, 1, true);
-        var copy = pool?.Spawn(template, parent) ?? template.Instantiate(parent);
-        copy.GetComponent<BaseEffect>()?.Play();
-        return copy;
+        return pool?.Spawn(template, parent) ?? template.Instantiate(parent);
     }
 
     private static void Return(SceneObject? copy)

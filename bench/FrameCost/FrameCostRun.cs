@@ -12,6 +12,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
     public const int MeasuredFrames = 3000;
     public const double StepSeconds = 1.0 / 60;
 
+    readonly Figures change = new("scene's changes (taps, spells)");
     readonly Figures tick = new("engine Tick");
     readonly Figures walk = new("tree walk (Render into draw list)");
     readonly Figures issue = new("Raylib draw calls");
@@ -61,6 +62,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
             }
             if (!record)
                 continue;
+            change.Add(beforeMs, beforeBytes);
             tick.Add(tickMs, tickBytes);
             walk.Add(walkMs, walkBytes);
             issue.Add(issueMs - driverMs, issueBytes);
@@ -73,7 +75,7 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
             Console.WriteLine(line);
         if (ads is not null)
             Console.WriteLine($"ad loads started on background threads while measured: {ads.LoadsStarted - loadsBefore}, every one failed and retried");
-        foreach (var figures in new[] { tick, walk, issue, drawn, driver })
+        foreach (var figures in new[] { change, tick, walk, issue, drawn, driver })
             Console.WriteLine(figures.Report());
     }
 

@@ -8,12 +8,19 @@ using Raylib_cs;
 // Run under a display (the daily screens are also timed on opening):
 //   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|catalog|match|match-ads|spells|synthetic|hub|daily-rewards|wheel|quests ...] [--screenshot-dir DIR]
 // "hub" enters each hub screen in turn and times the first frame on it and the steady frames after.
+// Allocations per match effect, headless (no window needed), N effects after a warm-up:
+//   dotnet run -c Release --project bench/FrameCost -- effects [N]
 // The whole frame in a real window, the driver included, against a blank window in the same run:
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|match ...] [--seconds 10] [--screenshot-dir DIR]
 if (args is [WindowComparison.ChildFlag, var childScene, var childSeconds, var childWidth, var childHeight, ..])
 {
     WindowMeasurement.Run(childScene, int.Parse(childSeconds, CultureInfo.InvariantCulture), int.Parse(childWidth, CultureInfo.InvariantCulture),
         int.Parse(childHeight, CultureInfo.InvariantCulture), args.Length > 5 ? args[5] : null);
+    return 0;
+}
+if (args is [EffectStream.Mode, ..])
+{
+    EffectStream.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0);
     return 0;
 }
 var screenshotAt = Array.IndexOf(args, "--screenshot-dir");

@@ -1,3 +1,5 @@
+using Corvane;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Bench.FrameCost;
@@ -14,18 +16,27 @@ public sealed class SpellScene
     const int LongSpellFrames = 360;
     const int ShortSpellFrames = 90;
     const int FastSpellFrames = 30;
+    static readonly ScriptableObjectShop Shop = new();
 
     readonly AnimatorManager player;
     readonly AnimatorManager enemy;
+    readonly AnimatorManager oneOffs;
+    readonly SceneObject gameArea;
+    readonly ScriptableObjectHeroes heroes;
 
-    SpellScene(AnimatorManager player, AnimatorManager enemy)
+    SpellScene(AnimatorManager player, AnimatorManager enemy, AnimatorManager oneOffs, SceneObject gameArea, ScriptableObjectHeroes heroes)
     {
         this.player = player;
         this.enemy = enemy;
+        this.oneOffs = oneOffs;
+        this.gameArea = gameArea;
+        this.heroes = heroes;
     }
 
     public static SpellScene Build(GameEngine engine)
     {
+        // The effects come from the pool service, which lives in the bound engine.
+        ActiveEngine.Bind(engine);
         var heroes = new ScriptableObjectHeroes();
         var root = engine.CreateObject("Canvas");
         root.AddComponent<RectTransform>().Stretch();
@@ -38,7 +49,30 @@ public sealed class SpellScene
         var enemy = engine.CreateObject("Enemy").AddComponent<AnimatorManager>();
         player.ShowHero(Player, containers.Player.Instantiate(panel.fightingArea), AnimationDirection.East, true, false, heroes);
         enemy.ShowHero(Enemy, containers.Enemy.Instantiate(panel.fightingArea), AnimationDirection.West, true, false, heroes);
-        return new SpellScene(player, enemy);
+        return new SpellScene(player, enemy, engine.CreateObject("OneOffs").AddComponent<AnimatorManager>(), panel.gameArea, heroes);
+    }
+
+    /// <summary>Starts one effect; consecutive numbers take turns between the match's effects that end by themselves.</summary>
+    public void StartEffect(int number)
+    {
+        switch (number % 5)
+        {
+            case 0:
+                enemy.ExecuteSpell(false);
+                break;
+            case 1:
+                player.ExecuteFastSpell();
+                break;
+            case 2:
+                player.ExecuteSpell(false);
+                break;
+            case 3:
+                oneOffs.ShowStartFastSpell(gameArea, heroes);
+                break;
+            default:
+                oneOffs.ShowRewardAnimation(0, 50, gameArea, Shop);
+                break;
+        }
     }
 
     public void BeforeTick(int frame)

@@ -45,7 +45,7 @@ public static class HeroArt
         return new HeroPrefab
         {
             Id = look.Id,
-            Hero = RigTemplate.Create($"Hero_{look.Id}", () => rig, HeroFigureController.Create, autoDestroy: false),
+            Hero = RigTemplate.Create($"Hero_{look.Id}", () => rig, HeroFigureController.Create, RigRole.Figure),
             Card = HeroPictures.Card(look, rig),
             Level = HeroPictures.Portrait(look, rig),
             Spell = SpellEffects.Short(look),

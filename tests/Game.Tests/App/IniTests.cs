@@ -41,6 +41,18 @@ public class IniTests
     }
 
     [Fact]
+    public void The_display_section_of_the_tuning_file_sets_the_frame_rate_sync_and_cursor()
+    {
+        using var directory = new TempDirectory();
+        File.WriteAllText(directory.File("tuning.ini"), "[Display]\nTargetFrameRate = 30\nVSyncType = 1\nIsCursorVisible = true\n");
+        using var game = GameHarness.Start(new HarnessOptions { IniFile = directory.File("tuning.ini") });
+
+        Assert.Equal(30, game.Engine.Settings.TargetFrameRate);
+        Assert.Equal(2, game.Engine.Settings.VSyncCount);
+        Assert.True(game.Engine.Settings.CursorVisible);
+    }
+
+    [Fact]
     public void WithoutAnIniFileComponentsKeepTheirDefaultsAndNothingIsLogged()
     {
         using var game = GameHarness.Start();

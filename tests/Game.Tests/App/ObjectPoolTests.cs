@@ -90,6 +90,21 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_reused_copy_keeps_its_own_scale_in_a_mirrored_parent()
+    {
+        Pool.CreatePool(spark, 1, i_AllowRecycle: true);
+        SceneObject mirrored = game.Engine.CreateObject("Mirrored");
+        mirrored.Transform.LocalScale = new Vector2(-2f, 2f);
+
+        SceneObject copy = Pool.Spawn(spark, mirrored)!;
+        Pool.Recycle(copy);
+        Assert.Same(copy, Pool.Spawn(spark, mirrored));
+
+        Assert.Equal(Vector2.One, copy.Transform.LocalScale);
+        Assert.Equal(new Vector2(-2f, 2f), copy.Transform.LossyScale);
+    }
+
+    [Fact]
     public void WithoutAPoolCopiesAreBuiltAndDestroyed()
     {
         SceneObject copy = Pool.Spawn(spark, new Vector2(5f, 5f))!;

@@ -8,14 +8,20 @@ namespace Inkbrawl;
 /// The only component of the "Bootstrap" scene: applies the device settings, starts the process-wide services in their
 /// fixed order in the first frame and loads the next scene in the second.
 /// </summary>
-public sealed class GameSpecificBootstrap : Component
+/// <remarks>The tuning file's [Display] section sets the device settings, in place of the values the scene gives.</remarks>
+public sealed class GameSpecificBootstrap : IniMonoBehaviour
 {
+    public const string DisplaySection = "Display";
+
     public const string LocalizedTextsPath = "Data/Text/LocalizedTexts";
     public const string AdConfigPath = "GoogleMobileAdConfig/GoogleMobileAdConfig";
 
     public string m_IniFile = string.Empty;
+    [IniConfig(DisplaySection, "VSyncType")]
     public VSyncType m_VSyncType = VSyncType.Disabled;
+    [IniConfig(DisplaySection, "TargetFrameRate")]
     public int m_TargetFrameRate = 60;
+    [IniConfig(DisplaySection, "IsCursorVisible")]
     public bool m_IsCursorVisible;
     public Scene m_NextScene = Scene.Game;
 
@@ -34,6 +40,11 @@ public sealed class GameSpecificBootstrap : Component
         _ => 0,
     };
 
+    // It names the file, so it is created before the file can be read: it fills its settings in the first frame.
+    protected override void Awake()
+    {
+    }
+
     protected override void Start() => StartRoutine(StartUp());
 
     private IEnumerator StartUp()
@@ -46,6 +57,7 @@ public sealed class GameSpecificBootstrap : Component
     private void InitApplication()
     {
         IniParams.InitializeMain(m_IniFile);
+        FillFromIni();
         Engine.Settings.VSyncCount = VSyncCount(m_VSyncType);
         Engine.Settings.TargetFrameRate = m_TargetFrameRate;
         Engine.Settings.CursorVisible = m_IsCursorVisible;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Art;
@@ -26,7 +27,8 @@ public static class AdNotReadyNotice
             root.AddComponent<CanvasGroup>().Alpha = 0f;
             root.AddComponent<Animator>().Controller = controller.Value;
             root.AddComponent<AnimatorFade>();
-            root.AddComponent<AnimationAutoDestroy>();
+            root.AddComponent<AnimatorEffect>();
+            root.AddComponent<AutoRecycleEffect>();
             var bg = root.CreateChild("bg");
             bg.AddComponent<Image>().Sprite = panel.Value;
             bg.GetComponent<RectTransform>()!.Stretch();

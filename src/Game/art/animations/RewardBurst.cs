@@ -45,5 +45,5 @@ public static class RewardBurst
             (0.35f, Spread(0.45f, 1f).Scale(big, 1f)),
             (1.1f, Spread(0.85f, 1f).Scale(big, 1.05f).Shift(big, 0f, -20f)),
             (Length, Spread(1f, 0f).Scale(big, 0.9f).Shift(big, 0f, -60f).Fade(big, 0f)));
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: true);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.OneOff);
 }

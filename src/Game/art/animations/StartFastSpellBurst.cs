@@ -41,7 +41,7 @@ public static class StartFastSpellBurst
             (0.26f, At(0.7f, 1f, 0.95f, 1f)),
             (0.8f, At(0.95f, 0.9f, 1.05f, 1f)),
             (Length, At(1.1f, 0f, 1.3f, 0f)));
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: true);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.OneOff);
 
     private static Sketch Bolt()
     {

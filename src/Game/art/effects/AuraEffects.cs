@@ -32,7 +32,7 @@ public static class AuraEffects
         const int steps = 16;
         var keys = Enumerable.Range(0, steps + 1).Select(i => (i / (float)steps * 1.2f, At(i / (float)steps))).ToArray();
         return EffectRig.Build(bones, 1.2f, true, smooth: false, keys);
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: false);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.LoopingEffect);
 
     /// <summary>The permanent effect: a soft ring of the world's colour on the ground, breathing slowly.</summary>
     public static Template Permanent(HeroLook look) => RigTemplate.Create($"AuraPermanent_{look.Id}", () =>
@@ -53,7 +53,7 @@ public static class AuraEffects
             (0.6f, rest.Copy().Scale(ground, 1f).Fade(mote, 0.9f).Shift(mote, 0f, -30f)),
             (1.2f, rest.Copy().Scale(ground, 1.05f).Fade(mote, 0f).Shift(mote, 0f, -70f)),
             (2.4f, rest));
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: false);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.LoopingEffect);
 
     // The glow takes the world's shape: a flame wrapped round the body, a starlit halo with an orbit, or a plain haze.
     private static Sketch Glow(EffectStyle s, float height)

@@ -30,5 +30,5 @@ public static class FastSpellEffects
             (0.24f, start.Copy().Scale(shot, 1.1f).Fade(shot, 1f).Shift(shot, hit.X, hit.Y)),
             (0.27f, start.Copy().Fade(shot, 0f).Shift(shot, hit.X, hit.Y).Scale(burst, 1f).Fade(burst, 1f)),
             (0.5f, start.Copy().Fade(shot, 0f).Scale(burst, 1.4f).Fade(burst, 0f)));
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: true);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.OneOff);
 }

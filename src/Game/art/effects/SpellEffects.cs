@@ -29,7 +29,7 @@ public static class SpellEffects
             (0.5f, start.Copy().Scale(shot, 1.15f).Fade(shot, 1f).Shift(shot, to.X - from.X, to.Y - from.Y)),
             (0.54f, start.Copy().Fade(shot, 0f).Shift(shot, to.X - from.X, to.Y - from.Y).Scale(burst, 1f).Fade(burst, 1f)),
             (0.9f, start.Copy().Fade(shot, 0f).Scale(burst, 1.45f).Fade(burst, 0f)));
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: true);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.OneOff);
 
     /// <summary>The long spell: power gathers above the caster, falls on the opponent and erupts there in waves.</summary>
     public static Template Long(HeroLook look) => RigTemplate.Create($"SpellLong_{look.Id}", () =>
@@ -72,7 +72,7 @@ public static class SpellEffects
             (drop, new Vector2(to.X - 20f, DropHeight), ProjectileDrawing.Draw(s, 20f).Append(ProjectileDrawing.Draw(s, 14f), Matrix3x2.CreateTranslation(60f, -90f))),
             (orb, gather, ProjectileDrawing.Draw(s, 46f)),
         ], LongLength, false, keys.ToArray());
-    }, rig => RigTemplate.States(rig, EffectRig.Play), autoDestroy: true);
+    }, rig => RigTemplate.States(rig, EffectRig.Play), RigRole.OneOff);
 
     // A column of the hero's element rising from the ground at the opponent's feet.
     private static Sketch Pillar(EffectStyle s)

@@ -1,3 +1,4 @@
+using Corvane;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Art;
@@ -7,9 +8,9 @@ public static class RigTemplate
 {
     /// <summary>
     /// A template of a rig; the rig and its state machine are built on first use and shared by every copy.
-    /// One-off animations carry <see cref="AnimationAutoDestroy"/> and remove themselves when their state has played.
+    /// Effects play from their start each time they are spawned; one-offs also go back to the pool once played.
     /// </summary>
-    public static Template Create(string name, Func<FigureRig> rig, Func<FigureRig, AnimatorController> controller, bool autoDestroy)
+    public static Template Create(string name, Func<FigureRig> rig, Func<FigureRig, AnimatorController> controller, RigRole role)
     {
         var built = new Lazy<(FigureRig Rig, AnimatorController Controller)>(() =>
         {
@@ -24,7 +25,8 @@ public static class RigTemplate
             var figure = root.AddComponent<SkeletonFigure>();
             figure.Skeleton = r.Skeleton;
             foreach (var (state, clip) in r.Clips) figure.SetClip(state, clip);
-            if (autoDestroy) root.AddComponent<AnimationAutoDestroy>();
+            if (role != RigRole.Figure) root.AddComponent<AnimatorEffect>();
+            if (role == RigRole.OneOff) root.AddComponent<AutoRecycleEffect>();
         });
     }
 

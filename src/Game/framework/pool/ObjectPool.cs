@@ -20,6 +20,9 @@ public sealed partial class ObjectPool : Singleton<ObjectPool>
     {
     }
 
+    /// <summary>The service of the engine given, or null when the framework's services live in another one (or none).</summary>
+    public static ObjectPool? Of(GameEngine i_Engine) => ActiveEngine.Current == i_Engine ? Instance : null;
+
     public void CreatePool(Template i_Template, int i_InitialSize, bool i_AllowRecycle)
     {
         if (i_InitialSize <= 0 || i_Template is null || HasPool(i_Template))
@@ -64,8 +67,9 @@ public sealed partial class ObjectPool : Singleton<ObjectPool>
 
         copy ??= Build(i_Template, i_Parent);
         Place(copy, i_Parent, i_Position, i_Rotation);
-        copy.SetActive(true);
+        // Registered first, so the copy's own hooks on waking already see it as spawned.
         m_SpawnedObjects[copy] = i_Template;
+        copy.SetActive(true);
         return copy;
     }
 
@@ -213,9 +217,13 @@ public sealed partial class ObjectPool : Singleton<ObjectPool>
     private SceneObject Build(Template template, SceneObject? parent) =>
         parent is null ? template.Instantiate(Engine) : template.Instantiate(parent);
 
+    // The copy keeps its own scale, as a fresh one would have: keeping its world scale in a mirrored or scaled parent
+    // would undo the mirror for a reused copy only.
     private static SceneObject Place(SceneObject copy, SceneObject? parent, Vector2 position, float rotation)
     {
+        Vector2 scale = copy.Transform.LocalScale;
         copy.SetParent(parent, keepWorldPlacement: true);
+        copy.Transform.LocalScale = scale;
         copy.Transform.LocalPosition = position;
         copy.Transform.LocalRotation = rotation;
         return copy;

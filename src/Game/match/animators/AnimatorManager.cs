@@ -1,3 +1,4 @@
+using Corvane;
 using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
@@ -9,7 +10,9 @@ namespace Inkbrawl;
 /// </summary>
 /// <remarks>
 /// It owns at most one container: showing a new figure destroys the previous container, and destroying this component
-/// destroys the container with the figure and every effect in it.
+/// destroys the container with the figure. Effects, auras and one-off animations come from the pool (one pool per
+/// template, made on first use) and go back to it rather than with a container; one-offs return by themselves when
+/// they have played.
 /// </remarks>
 public sealed class AnimatorManager : Component
 {
@@ -70,7 +73,7 @@ public sealed class AnimatorManager : Component
         ClearShown(container);
         if (template == null || container == null || container.IsDestroyed)
         {
-            container?.Destroy();
+            DestroyContainer(container);
             return;
         }
         this.container = container;
@@ -164,7 +167,7 @@ public sealed class AnimatorManager : Component
         SpawnInto(rewardContainer, scriptableObjectShop?.GetRewardAnimator(CustomEnums.RewardTypeId.AdNotReady));
 
     /// <inheritdoc />
-    protected override void OnDestroy() => container?.Destroy();
+    protected override void OnDestroy() => DestroyContainer(container);
 
     private static string NextCorner(string corner) => corner switch
     {
@@ -177,7 +180,7 @@ public sealed class AnimatorManager : Component
     // Drops what was shown before a new figure: the old container, or only its contents when the same one comes back.
     private void ClearShown(SceneObject? next)
     {
-        if (container != null && container != next) container.Destroy();
+        if (container != null && container != next) DestroyContainer(container);
         else if (container != null)
         {
             figure?.Destroy();
@@ -203,7 +206,7 @@ public sealed class AnimatorManager : Component
     {
         if (template == null || container == null) return null;
         container.SetAsLastSibling();
-        return template.Instantiate(container);
+        return SpawnPooled(template, container);
     }
 
     // Auras glow behind the figure.
@@ -216,19 +219,49 @@ public sealed class AnimatorManager : Component
 
     private static void SpawnInto(SceneObject? target, Template? template)
     {
-        if (target != null && !target.IsDestroyed && template != null) template.Instantiate(target);
+        if (target != null && !target.IsDestroyed && template != null) SpawnPooled(template, target);
+    }
+
+    // A copy from the template's pool; without a pool service of this engine, a plain copy.
+    private static SceneObject SpawnPooled(Template template, SceneObject parent)
+    {
+        var pool = ObjectPool.Of(parent.Engine);
+        pool?.CreatePool(template, 1, true);
+        return pool?.Spawn(template, parent) ?? template.Instantiate(parent);
+    }
+
+    private static void Return(SceneObject? copy)
+    {
+        if (copy == null) return;
+        if (ObjectPool.Of(copy.Engine) is { } pool) pool.Recycle(copy);
+        else copy.Destroy();
+    }
+
+    // Pooled copies still inside go back to the pool first, so the next figure reuses them.
+    private static void DestroyContainer(SceneObject? container)
+    {
+        if (container == null || container.IsDestroyed) return;
+        if (ObjectPool.Of(container.Engine) is { } pool)
+        {
+            for (var i = container.Children.Count - 1; i >= 0; i--)
+            {
+                var child = container.Children[i];
+                if (pool.IsSpawned(child)) pool.Recycle(child);
+            }
+        }
+        container.Destroy();
     }
 
     private void RemoveAura()
     {
-        aura?.Destroy();
+        Return(aura);
         aura = null;
         auraAnimator = null;
     }
 
     private void RemoveAuraPermanentEffect()
     {
-        auraPermanentEffect?.Destroy();
+        Return(auraPermanentEffect);
         auraPermanentEffect = null;
         auraPermanentEffectAnimator = null;
     }

@@ -24,7 +24,7 @@ public sealed class ScriptableObjectHeroes
     {
         var list = heroesPrefab.ToList();
         heroes = new(list);
-        find = id => list.Find(e => e.Id == id);
+        find = id => ArtLookup.First(list, id, static e => e.Id);
         this.gameAnimationPrefab = gameAnimationPrefab.ToList();
     }
 
@@ -44,7 +44,7 @@ public sealed class ScriptableObjectHeroes
     public Template? GetLevelFastSpellLeft(string id) => Find(id)?.FastSpellLeft;
     public Template? GetLevelFastSpellRight(string id) => Find(id)?.FastSpellRight;
     public Template? GetLevelFastSpellBottomRight(string id) => Find(id)?.FastSpellBottomRight;
-    public Template? GetGameAnimation(string id) => gameAnimationPrefab.Find(e => e.Id == id)?.GameAnimator;
+    public Template? GetGameAnimation(string id) => ArtLookup.First(gameAnimationPrefab, id, static e => e.Id)?.GameAnimator;
 
     private HeroPrefab? Find(string id) => find(id);
 }

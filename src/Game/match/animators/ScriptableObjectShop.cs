@@ -27,7 +27,7 @@ public sealed class ScriptableObjectShop
     /// <summary>Reward animations by reward id.</summary>
     public readonly List<RewardAnimations> rewardAnimations;
 
-    public Sprite? GetCurrencyImage(string id) => currencies.Find(e => e.Id == id)?.CurrencyImage;
-    public Sprite? GetProductImage(string id) => products.Find(e => e.Id == id)?.ProductImage;
-    public Template? GetRewardAnimator(string id) => rewardAnimations.Find(e => e.Id == id)?.RewardAnimator;
+    public Sprite? GetCurrencyImage(string id) => ArtLookup.First(currencies, id, static e => e.Id)?.CurrencyImage;
+    public Sprite? GetProductImage(string id) => ArtLookup.First(products, id, static e => e.Id)?.ProductImage;
+    public Template? GetRewardAnimator(string id) => ArtLookup.First(rewardAnimations, id, static e => e.Id)?.RewardAnimator;
 }

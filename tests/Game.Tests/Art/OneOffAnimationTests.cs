@@ -1,8 +1,10 @@
+using Corvane;
+using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Art;
 
-public sealed class AnimationAutoDestroyTests
+public sealed class OneOffAnimationTests
 {
     private static readonly Lazy<ScriptableObjectHeroes> Heroes = new(() => new ScriptableObjectHeroes());
     private static readonly Lazy<ScriptableObjectShop> Shop = new(() => new ScriptableObjectShop());
@@ -71,7 +73,7 @@ public sealed class AnimationAutoDestroyTests
     {
         var engine = new GameEngine();
         var plain = engine.CreateObject("plain");
-        plain.AddComponent<AnimationAutoDestroy>();
+        plain.AddComponent<AutoRecycleEffect>();
         engine.Tick(10);
         Assert.False(plain.IsDestroyed);
     }

@@ -11,7 +11,7 @@ public sealed class AddGameWonExtraCoinsAfterAds(TitleContent content) : CloudFu
 {
     public sealed record Result(int GainedCoins);
 
-    public override string Name => "addGameWonExtraCoinsAfterAds";
+    public override string Name => CloudFunctionNames.AddGameWonExtraCoinsAfterAds;
 
     protected override LevelDefinition Parse(ArgumentReader args) => WorldArgument.Read(args, content);
 
@@ -20,7 +20,7 @@ public sealed class AddGameWonExtraCoinsAfterAds(TitleContent content) : CloudFu
         var player = call.Player;
         if (player.BonusCoins <= 0 || player.BonusWorld != level.World || player.BonusLevel != level.Index)
             return new Result(0);
-        var paid = await call.Wallet.CreditAsync(Currency.Coins, player.BonusCoins, $"extra coins {level.World} {level.Index}");
+        var paid = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, player.BonusCoins, $"extra coins {level.World} {level.Index}");
         player.BonusCoins = 0;
         return new Result((int)paid);
     }

@@ -13,14 +13,14 @@ public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction
 {
     public sealed record Result(Balances PurchasedCurrencies, Balances PaidCurrencies);
 
-    public override string Name => "buyProductWithCurrency";
+    public override string Name => CloudFunctionNames.BuyProductWithCurrency;
 
     protected override ShopItem Parse(ArgumentReader args)
     {
-        var id = args.RequiredString("ProductId", 64);
+        var id = args.RequiredString(FunctionArgumentKeys.ProductId, 64);
         var item = content.FindShopItem(id);
         if (id.Length > 0 && item is null)
-            args.Reject("ProductId", $"There is no shop item '{id}'.");
+            args.Reject(FunctionArgumentKeys.ProductId, $"There is no shop item '{id}'.");
         return item!;
     }
 
@@ -34,5 +34,5 @@ public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction
     }
 
     private static Balances Of(string currency, long amount) =>
-        currency == Currency.Coins ? new Balances(amount, 0) : new Balances(0, amount);
+        currency == WireKeys.Currency.Coins ? new Balances(amount, 0) : new Balances(0, amount);
 }

@@ -10,7 +10,7 @@ public sealed class GetDailyLoginRewardsList(TitleContent content) : CloudFuncti
 
     public sealed record Result(int MissingTime, List<Day> RewardsList);
 
-    public override string Name => "getDailyLoginRewardsList";
+    public override string Name => CloudFunctionNames.GetDailyLoginRewardsList;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;

@@ -12,7 +12,7 @@ public sealed class GetDailyQuestsList(TitleContent content) : CloudFunction<NoA
 
     public sealed record Result(int RemainingTime, List<Quest> DailyQuestsList);
 
-    public override string Name => "getDailyQuestsList";
+    public override string Name => CloudFunctionNames.GetDailyQuestsList;
     public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
 
     public override bool IsWriteDue(PlayerRow player, long nowMs) => player.QuestDay != Seconds.UtcDay(nowMs);

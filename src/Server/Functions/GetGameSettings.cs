@@ -11,10 +11,10 @@ public sealed class GetGameSettings(TitleContent content, ContentJson json) : Cl
 
     public sealed record Result(Balances UserCurrencies, RawJson PurchaseSettings, RawJson HeroStatsVariants, Announcement NextComingHero, RawJson ApplicationStrings);
 
-    public override string Name => "getGameSettings";
+    public override string Name => CloudFunctionNames.GetGameSettings;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
-    protected override string Parse(ArgumentReader args) => args.RequiredOneOf("Language", ContentKeys.Language.All);
+    protected override string Parse(ArgumentReader args) => args.RequiredOneOf(FunctionArgumentKeys.Language, WireKeys.Language.All);
 
     protected override Task<object> RunAsync(FunctionCall call, string language) =>
         Task.FromResult<object>(new Result(

@@ -9,12 +9,12 @@ public sealed class GetHeroesCatalog(TitleContent content, ContentJson json) : C
 {
     public sealed record Result(RawJson Heroes, List<OwnedHero> BoughtHeroes);
 
-    public override string Name => "getHeroesCatalog";
+    public override string Name => CloudFunctionNames.GetHeroesCatalog;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args)
     {
-        args.RequiredOneOf("CatalogVersion", [HeroDefinition.CatalogVersion]);
+        args.RequiredOneOf(FunctionArgumentKeys.CatalogVersion, [HeroDefinition.CatalogVersion]);
         return default;
     }
 

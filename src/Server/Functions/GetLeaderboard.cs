@@ -16,11 +16,11 @@ public sealed class GetLeaderboard : CloudFunction<GetLeaderboard.Args>
 
     public sealed record Result(string LevelWorld, List<Standing> Leaderboard, Standing? Player);
 
-    public override string Name => "getLeaderboard";
+    public override string Name => CloudFunctionNames.GetLeaderboard;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override Args Parse(ArgumentReader args) =>
-        new(args.RequiredOneOf("LevelWorld", ContentKeys.LevelWorld.All), args.OptionalInt("MaxResultsCount", 1, PageLimit, PageLimit));
+        new(args.RequiredOneOf(FunctionArgumentKeys.LevelWorld, WireKeys.LevelWorld.All), args.OptionalInt(FunctionArgumentKeys.MaxResultsCount, 1, PageLimit, PageLimit));
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args) =>
         new Result(args.World, await StandingsStore.TopAsync(call.Work, args.World, args.Count),

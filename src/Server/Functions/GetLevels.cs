@@ -8,7 +8,7 @@ public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
 {
     public sealed record Result(RawJson EmbLevels, RawJson SwdLevels, RawJson BossesLevels, int EmberFall, int StarWarden, int Bosses);
 
-    public override string Name => "getLevels";
+    public override string Name => CloudFunctionNames.GetLevels;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
@@ -17,7 +17,7 @@ public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
     {
         var unlocked = await WorldRows.LoadAsync(call.Work, call.PlayerId);
         return new Result(
-            json.Levels[ContentKeys.LevelWorld.EmberFall], json.Levels[ContentKeys.LevelWorld.StarWarden], json.Levels[ContentKeys.LevelWorld.Bosses],
-            unlocked[ContentKeys.LevelWorld.EmberFall], unlocked[ContentKeys.LevelWorld.StarWarden], unlocked[ContentKeys.LevelWorld.Bosses]);
+            json.Levels[WireKeys.LevelWorld.EmberFall], json.Levels[WireKeys.LevelWorld.StarWarden], json.Levels[WireKeys.LevelWorld.Bosses],
+            unlocked[WireKeys.LevelWorld.EmberFall], unlocked[WireKeys.LevelWorld.StarWarden], unlocked[WireKeys.LevelWorld.Bosses]);
     }
 }

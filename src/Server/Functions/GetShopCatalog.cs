@@ -6,7 +6,7 @@ public sealed class GetShopCatalog(ContentJson json) : CloudFunction<NoArgs>
 {
     public sealed record Result(RawJson ShopCatalog);
 
-    public override string Name => "getShopCatalog";
+    public override string Name => CloudFunctionNames.GetShopCatalog;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;

@@ -12,7 +12,7 @@ public sealed class GetWheelRewardsList(TitleContent content) : CloudFunction<No
 
     public sealed record Result(string PrizeWonId, int MissingTime, List<Sector> WheelRewardsList);
 
-    public override string Name => "getWheelRewardsList";
+    public override string Name => CloudFunctionNames.GetWheelRewardsList;
     public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
 
     // a stored prize the wheel no longer has (the content changed) is drawn again

@@ -13,7 +13,7 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
 
     public sealed record Result(Obtained ObtainedReward);
 
-    public override string Name => "obtainWheelReward";
+    public override string Name => CloudFunctionNames.ObtainWheelReward;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
@@ -24,8 +24,8 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
             return new Result(new Obtained(0, 0, false, Seconds.Until(player.WheelNextAt, call.NowMs)));
         var prizeId = WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize) ? player.WheelPrize : WheelDraw.Next(content.Wheel);
         var prize = content.Wheel.Sectors.First(sector => sector.Id == prizeId);
-        var coins = await call.Wallet.CreditAsync(Currency.Coins, prize.Coins, $"wheel {prize.Id}");
-        var gems = await call.Wallet.CreditAsync(Currency.Gems, prize.Gems, $"wheel {prize.Id}");
+        var coins = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, prize.Coins, $"wheel {prize.Id}");
+        var gems = await call.Wallet.CreditAsync(WireKeys.Currency.Gems, prize.Gems, $"wheel {prize.Id}");
         player.WheelNextAt = call.NowMs + (long)content.Wheel.Interval.TotalMilliseconds;
         player.WheelPrize = WheelDraw.Next(content.Wheel);
         return new Result(new Obtained(coins, gems, true, Seconds.Until(player.WheelNextAt, call.NowMs)));

@@ -13,7 +13,7 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
 
     public sealed record Result(Redeemed RedeemedReward);
 
-    public override string Name => "redeemDailyLoginReward";
+    public override string Name => CloudFunctionNames.RedeemDailyLoginReward;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
@@ -25,8 +25,8 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
         var dayIndex = calendar.NextDay;
         var day = content.DailyCalendar.Days[dayIndex];
         var reason = $"daily reward day {dayIndex + 1}";
-        var coins = await call.Wallet.CreditAsync(Currency.Coins, day.Coins, reason);
-        var gems = await call.Wallet.CreditAsync(Currency.Gems, day.Gems, reason);
+        var coins = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, day.Coins, reason);
+        var gems = await call.Wallet.CreditAsync(WireKeys.Currency.Gems, day.Gems, reason);
         call.Player.DailyCount = dayIndex + 1;
         call.Player.DailyNextAt = call.NowMs + (long)content.DailyCalendar.Interval.TotalMilliseconds;
         return new Result(new Redeemed(coins, gems, true, Seconds.Until(call.Player.DailyNextAt, call.NowMs)));

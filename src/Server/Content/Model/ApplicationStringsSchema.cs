@@ -15,7 +15,7 @@ public static class ApplicationStringsSchema
         ("Loading", ["LblLoadingMessage"]),
         ("WheelRewards", ["Title", "ObtainReward"]),
         ("DailyRewards", ["Title", "Day", "RedeemReward", "Redeemed"]),
-        ("DailyQuests", ["Title", "Reward", "Claim", .. ContentKeys.QuestType.All]),
+        ("DailyQuests", ["Title", "Reward", "Claim", .. WireKeys.QuestType.All]),
         ("RateThisApp", ["Title", "Back", "RateAppDescription", "RateAppBtn"]),
         ("NextComingHero", ["GoToCatalog", "Title", "Hp", "Atk", "Def", "SponsorHero"]),
         ("Action", ["LblTitle", "LblQuitGame", "LblQuitGameBtn", "LblAdNotReady"]),

@@ -18,11 +18,11 @@ public sealed record HeroDefinition(
 {
     /// <summary>The hero world the hero belongs to ("EmberFall" or "StarWarden").</summary>
     [JsonIgnore]
-    public string World => Type == ContentKeys.HeroType.StarWarden ? ContentKeys.LevelWorld.StarWarden : ContentKeys.LevelWorld.EmberFall;
+    public string World => Type == WireKeys.HeroType.StarWarden ? WireKeys.LevelWorld.StarWarden : WireKeys.LevelWorld.EmberFall;
 
     /// <summary>Whether this hero may fight the levels of a world: its own hero world, or the boss world.</summary>
     public bool MayFightIn(string levelWorld) =>
-        levelWorld == ContentKeys.LevelWorld.Bosses || levelWorld == World;
+        levelWorld == WireKeys.LevelWorld.Bosses || levelWorld == World;
 
     /// <summary>The catalog item the client's hero catalog reads, with <c>CustomData</c> as a JSON text.</summary>
     public JsonObject ToCatalogItem()
@@ -45,7 +45,7 @@ public sealed record HeroDefinition(
         };
     }
 
-    public const string CatalogVersion = "HeroesCatalog";
+    public const string CatalogVersion = WireKeys.Catalog.Heroes;
 
     private static readonly JsonSerializerOptions CompactJson = new() { WriteIndented = false };
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -9,7 +10,8 @@ namespace Inkbrawl.Server.Functions;
 /// <summary>Pays the extra coins of the player's last win once, when the level named is that win's level; 0 otherwise.</summary>
 public sealed class AddGameWonExtraCoinsAfterAds(TitleContent content) : CloudFunction<LevelDefinition>
 {
-    public sealed record Result(int GainedCoins);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.GainedCoins)] int GainedCoins);
 
     public override string Name => CloudFunctionNames.AddGameWonExtraCoinsAfterAds;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -9,7 +10,10 @@ namespace Inkbrawl.Server.Functions;
 /// <summary>Buys a hero at its catalog price. Its result has no refusal form, so a refusal is an error reply.</summary>
 public sealed class BuyHero(TitleContent content) : CloudFunction<HeroDefinition>
 {
-    public sealed record Result(string HeroId, string Currency, int Paid);
+    public sealed record Result(
+        string HeroId,
+        [property: JsonPropertyName(FunctionResultKeys.Currency)] string Currency,
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] int Paid);
 
     public override string Name => CloudFunctionNames.BuyHero;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,9 @@ namespace Inkbrawl.Server.Functions;
 /// </summary>
 public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction<ShopItem>
 {
-    public sealed record Result(Balances PurchasedCurrencies, Balances PaidCurrencies);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.PurchasedCurrencies)] Balances PurchasedCurrencies,
+        [property: JsonPropertyName(FunctionResultKeys.PaidCurrencies)] Balances PaidCurrencies);
 
     public override string Name => CloudFunctionNames.BuyProductWithCurrency;
 

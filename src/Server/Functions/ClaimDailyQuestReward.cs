@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
@@ -11,7 +12,8 @@ public sealed class ClaimDailyQuestReward(TitleContent content) : CloudFunction<
 {
     public sealed record Claimed(long Coins, long Gems, bool HasClaimed);
 
-    public sealed record Result(Claimed ClaimedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.ClaimedReward)] Claimed ClaimedReward);
 
     public override string Name => CloudFunctionNames.ClaimDailyQuestReward;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
@@ -20,7 +21,11 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 {
     public sealed record Args(HeroDefinition Hero, LevelDefinition Level);
 
-    public sealed record Result(int GainedCoins, bool HasLeveledUp, int GainedExp, HeroStats Stats);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.GainedCoins)] int GainedCoins,
+        [property: JsonPropertyName(FunctionResultKeys.HasLeveledUp)] bool HasLeveledUp,
+        [property: JsonPropertyName(FunctionResultKeys.GainedExp)] int GainedExp,
+        [property: JsonPropertyName(FunctionResultKeys.Stats)] HeroStats Stats);
 
     public override string Name => CloudFunctionNames.GameWon;
 

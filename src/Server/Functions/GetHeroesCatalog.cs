@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
@@ -7,7 +8,9 @@ namespace Inkbrawl.Server.Functions;
 
 public sealed class GetHeroesCatalog(TitleContent content, ContentJson json) : CloudFunction<NoArgs>
 {
-    public sealed record Result(RawJson Heroes, List<OwnedHero> BoughtHeroes);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Heroes)] RawJson Heroes,
+        [property: JsonPropertyName(FunctionResultKeys.BoughtHeroes)] List<OwnedHero> BoughtHeroes);
 
     public override string Name => CloudFunctionNames.GetHeroesCatalog;
     public override FunctionAccess Access => FunctionAccess.Reads;

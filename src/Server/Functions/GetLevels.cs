@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
@@ -6,7 +7,13 @@ namespace Inkbrawl.Server.Functions;
 
 public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
 {
-    public sealed record Result(RawJson EmbLevels, RawJson SwdLevels, RawJson BossesLevels, int EmberFall, int StarWarden, int Bosses);
+    public sealed record Result(
+        [property: JsonPropertyName(WireKeys.LevelListKey.EmberFall)] RawJson EmbLevels,
+        [property: JsonPropertyName(WireKeys.LevelListKey.StarWarden)] RawJson SwdLevels,
+        [property: JsonPropertyName(WireKeys.LevelListKey.Bosses)] RawJson BossesLevels,
+        [property: JsonPropertyName(WireKeys.LevelWorld.EmberFall)] int EmberFall,
+        [property: JsonPropertyName(WireKeys.LevelWorld.StarWarden)] int StarWarden,
+        [property: JsonPropertyName(WireKeys.LevelWorld.Bosses)] int Bosses);
 
     public override string Name => CloudFunctionNames.GetLevels;
     public override FunctionAccess Access => FunctionAccess.Reads;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,9 @@ public sealed class LevelsUp(TitleContent content) : CloudFunction<LevelsUp.Args
 {
     public sealed record Args(HeroDefinition Hero, int LevelsToAdd);
 
-    public sealed record Result(long Paid, HeroStats Stats);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] long Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Stats)] HeroStats Stats);
 
     public override string Name => CloudFunctionNames.LevelsUp;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,8 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
 {
     public sealed record Obtained(long Coins, long Gems, bool HasObtained, int MissingTime);
 
-    public sealed record Result(Obtained ObtainedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.ObtainedReward)] Obtained ObtainedReward);
 
     public override string Name => CloudFunctionNames.ObtainWheelReward;
 

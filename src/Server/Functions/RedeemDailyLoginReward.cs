@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,8 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
 {
     public sealed record Redeemed(long Coins, long Gems, bool HasRedeemed, int MissingTime);
 
-    public sealed record Result(Redeemed RedeemedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.RedeemedReward)] Redeemed RedeemedReward);
 
     public override string Name => CloudFunctionNames.RedeemDailyLoginReward;
 

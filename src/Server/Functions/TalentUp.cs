@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,10 @@ public sealed class TalentUp(TitleContent content) : CloudFunction<TalentUp.Args
 {
     public sealed record Args(HeroDefinition Hero, string TalentKey);
 
-    public sealed record Result(int Paid, string Currency, HeroTalents Talents);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] int Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Currency)] string Currency,
+        [property: JsonPropertyName(FunctionResultKeys.Talents)] HeroTalents Talents);
 
     public override string Name => CloudFunctionNames.TalentUp;
 

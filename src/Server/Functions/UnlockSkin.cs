@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,7 +12,9 @@ public sealed class UnlockSkin(TitleContent content) : CloudFunction<UnlockSkin.
 {
     public sealed record Args(HeroDefinition Hero, string SkinKey);
 
-    public sealed record Result(int Paid, HeroSkins Skins);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] int Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Skins)] HeroSkins Skins);
 
     public override string Name => CloudFunctionNames.UnlockSkin;
 

@@ -5,8 +5,8 @@ public static class BaseEnums
 {
     public static class Analytics
     {
-        public const string GameStarted = "GameStarted";
-        public const string GameWon = "GameWon";
+        public const string GameStarted = AnalyticsEventNames.GameStarted;
+        public const string GameWon = AnalyticsEventNames.GameWon;
     }
 
     public static class GameSettings

@@ -5,8 +5,8 @@ public static class CustomEnums
 {
     public static class Analytics
     {
-        public const string WheelPrize = "WheelPrize";
-        public const string ExtraMoneyOnGameWon = "ExtraMoneyOnGameWon";
+        public const string WheelPrize = AnalyticsEventNames.WheelPrize;
+        public const string ExtraMoneyOnGameWon = AnalyticsEventNames.ExtraMoneyOnGameWon;
     }
 
     public static class GameSettings

@@ -14,9 +14,9 @@ namespace Inkbrawl.Server.Operations;
 /// </summary>
 public static class AnalyticsReport
 {
-    public const string Started = "GameStarted";
-    public const string Won = "GameWon";
-    public const string ExtraCoins = "ExtraMoneyOnGameWon";
+    public const string Started = AnalyticsEventNames.GameStarted;
+    public const string Won = AnalyticsEventNames.GameWon;
+    public const string ExtraCoins = AnalyticsEventNames.ExtraMoneyOnGameWon;
     private const string NoLevel = "-";
 
     public sealed record LevelLine(string World, int Level, long Started, long Won, long ExtraCoins)

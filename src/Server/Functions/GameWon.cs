@@ -47,7 +47,7 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
         var owned = await HeroRows.FindAsync(call.Work, call.PlayerId, args.Hero.Id)
                     ?? throw ApiException.InvalidField(FunctionArgumentKeys.CharacterName, $"The hero '{args.Hero.Id}' is not owned.");
         var unlocked = (await WorldRows.LoadAsync(call.Work, call.PlayerId))[level.World];
-        if (level.Index > unlocked)
+        if (!LevelUnlocks.IsUnlocked(level.Index, unlocked))
             throw ApiException.InvalidField(FunctionArgumentKeys.LevelIndex, $"Level {level.Index} of {level.World} is not unlocked yet.");
         var shortest = WinPace.Shortest(owned, level, content);
         if (call.Player.WonAt > 0 && call.NowMs - call.Player.WonAt < shortest.TotalMilliseconds)
@@ -57,7 +57,7 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
         var coins = (int)await call.Wallet.CreditAsync(WireKeys.Currency.Coins, level.RewardCoins, $"gameWon {level.World} {level.Index}");
         var grown = HeroGrowth.GainExperience(owned, args.Hero, level.RewardExp, content.Tuning);
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, grown);
-        if (level.Index == unlocked && level.Index < content.LevelsOf(level.World).Count - 1)
+        if (LevelUnlocks.WinUnlocksNext(level.Index, unlocked, content.LevelsOf(level.World).Count))
             await WorldRows.SaveAsync(call.Work, call.PlayerId, level.World, unlocked + 1);
         await StandingsStore.RecordWinAsync(call.Work, call.PlayerId, level.World, level.Index);
 

@@ -18,11 +18,10 @@ public sealed record HeroDefinition(
 {
     /// <summary>The hero world the hero belongs to ("EmberFall" or "StarWarden").</summary>
     [JsonIgnore]
-    public string World => Type == WireKeys.HeroType.StarWarden ? WireKeys.LevelWorld.StarWarden : WireKeys.LevelWorld.EmberFall;
+    public string World => HeroWorlds.HomeWorldOf(Type);
 
     /// <summary>Whether this hero may fight the levels of a world: its own hero world, or the boss world.</summary>
-    public bool MayFightIn(string levelWorld) =>
-        levelWorld == WireKeys.LevelWorld.Bosses || levelWorld == World;
+    public bool MayFightIn(string levelWorld) => HeroWorlds.MayFightIn(Type, levelWorld);
 
     /// <summary>The catalog item the client's hero catalog reads, with <c>CustomData</c> as a JSON text.</summary>
     public JsonObject ToCatalogItem()

@@ -68,14 +68,14 @@ internal sealed class Campaign(TitleContent content, ContentHeroes heroes, Match
     // coins kept back for the hero the next world will need, when the player owns none that may fight there
     private long NextWorldHeroPrice(CampaignPlayer player, string world)
     {
-        var worlds = ContentKeys.LevelWorld.All;
+        var worlds = WireKeys.LevelWorld.All;
         var next = worlds.ToList().IndexOf(world) + 1;
         if (next >= worlds.Count || player.BestFor(worlds[next]) is not null)
             return 0;
         var hero = heroes.HeroFor(worlds[next], options.HeroId);
-        return hero.Currency == ContentKeys.Currency.Coins ? hero.Price : 0;
+        return hero.Currency == WireKeys.Currency.Coins ? hero.Price : 0;
     }
 
     private int TalentSteps(Server.Players.OwnedHero hero) =>
-        ContentKeys.TalentType.All.Sum(talent => content.Tuning.TalentStep(hero.Talents.ValueOf(talent)!.Value, talent));
+        WireKeys.TalentType.All.Sum(talent => content.Tuning.TalentStep(hero.Talents.ValueOf(talent)!.Value, talent));
 }

@@ -60,23 +60,23 @@ internal sealed class CampaignPlayer(TitleContent content)
         var tuning = content.Tuning;
         var catalog = content.FindHero(hero.Id)!;
         var upgrades = new List<Upgrade>();
-        if (hero.Stats.Level < ContentLimits.MaxHeroLevel)
-            upgrades.Add(new Upgrade(ContentKeys.Currency.Coins, prices.LevelsUpPrice(hero.Stats.Level, 1), h => HeroGrowth.RaiseLevel(h, catalog, 1, tuning)));
-        foreach (var talent in ContentKeys.TalentType.All)
+        if (hero.Stats.Level < HeroLimits.MaxHeroLevel)
+            upgrades.Add(new Upgrade(WireKeys.Currency.Coins, prices.LevelsUpPrice(hero.Stats.Level, 1), h => HeroGrowth.RaiseLevel(h, catalog, 1, tuning)));
+        foreach (var talent in WireKeys.TalentType.All)
         {
             var value = hero.Talents.ValueOf(talent)!.Value;
             var increase = tuning.TalentIncrease(talent);
             var step = tuning.TalentStep(value, talent);
-            if (increase > 0 && step < ContentLimits.MaxTalentSteps)
+            if (increase > 0 && step < HeroLimits.MaxTalentSteps)
                 upgrades.Add(new Upgrade(prices.TalentUpCurrency, prices.TalentUpPrice(step, talent),
-                    h => h with { Talents = h.Talents.With(talent, HeroGrowth.NextTalentValue(value, increase)) }));
+                    h => h with { Talents = h.Talents.With(talent, TalentSteps.NextValue(value, increase)) }));
         }
         return upgrades.Where(u => u.Price > 0).OrderBy(u => u.Price).FirstOrDefault();
     }
 
     private bool TrySpend(string currency, long price, long keepCoins)
     {
-        if (currency == ContentKeys.Currency.Coins)
+        if (currency == WireKeys.Currency.Coins)
         {
             if (Coins - keepCoins < price)
                 return false;

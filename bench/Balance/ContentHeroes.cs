@@ -20,7 +20,7 @@ internal sealed class ContentHeroes(TitleContent content)
             return content.StartingHero;
         return content.Heroes
             .Where(hero => hero.MayFightIn(world))
-            .OrderBy(hero => hero.Currency == ContentKeys.Currency.Coins ? 0 : 1)
+            .OrderBy(hero => hero.Currency == WireKeys.Currency.Coins ? 0 : 1)
             .ThenBy(hero => hero.Price)
             .First();
     }

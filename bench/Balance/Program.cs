@@ -20,11 +20,11 @@ catch (Exception error) when (error is ArgumentException or FormatException)
 var content = options.ContentDirectory is null ? TitleContent.LoadEmbedded() : TitleContent.Load(options.ContentDirectory);
 var heroes = new ContentHeroes(content);
 var balance = new LevelBalance(heroes, options);
-var worlds = options.World is null ? ContentKeys.LevelWorld.All : [options.World];
+var worlds = options.World is null ? WireKeys.LevelWorld.All : [options.World];
 var parallel = new ParallelOptions { MaxDegreeOfParallelism = options.Threads > 0 ? options.Threads : -1 };
 
 // every campaign plays the worlds in order, so it reaches the boss world with what it bought on the way
-var levels = ContentKeys.LevelWorld.All.SelectMany(content.LevelsOf).ToList();
+var levels = WireKeys.LevelWorld.All.SelectMany(content.LevelsOf).ToList();
 var campaign = new Campaign(content, heroes, new MatchSimulator(heroes.Tuning, options), options);
 var campaigns = new CampaignLevel[options.Campaigns][];
 Parallel.For(0, options.Campaigns, parallel, i => campaigns[i] = campaign.Play(i, levels));

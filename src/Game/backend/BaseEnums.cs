@@ -5,8 +5,8 @@ public static class BaseEnums
 {
     public static class Analytics
     {
-        public const string GameStarted = "GameStarted";
-        public const string GameWon = "GameWon";
+        public const string GameStarted = AnalyticsEventNames.GameStarted;
+        public const string GameWon = AnalyticsEventNames.GameWon;
     }
 
     public static class GameSettings
@@ -25,13 +25,13 @@ public static class BaseEnums
 
     public static class Currency
     {
-        public const string Coins = "CO";
-        public const string Gems = "GE";
+        public const string Coins = WireKeys.Currency.Coins;
+        public const string Gems = WireKeys.Currency.Gems;
     }
 
     public static class CloudScriptFunctions
     {
-        public const string BuyProductWithCurrency = "buyProductWithCurrency";
-        public const string GetShopCatalog = "getShopCatalog";
+        public const string BuyProductWithCurrency = CloudFunctionNames.BuyProductWithCurrency;
+        public const string GetShopCatalog = CloudFunctionNames.GetShopCatalog;
     }
 }

@@ -5,8 +5,8 @@ public static class CustomEnums
 {
     public static class Analytics
     {
-        public const string WheelPrize = "WheelPrize";
-        public const string ExtraMoneyOnGameWon = "ExtraMoneyOnGameWon";
+        public const string WheelPrize = AnalyticsEventNames.WheelPrize;
+        public const string ExtraMoneyOnGameWon = AnalyticsEventNames.ExtraMoneyOnGameWon;
     }
 
     public static class GameSettings
@@ -17,8 +17,8 @@ public static class CustomEnums
 
     public static class Catalogs
     {
-        public const string HeroesCatalog = "HeroesCatalog";
-        public const string ShopCatalog = "ShopCatalog";
+        public const string HeroesCatalog = WireKeys.Catalog.Heroes;
+        public const string ShopCatalog = WireKeys.Catalog.Shop;
     }
 
     public static class Cards
@@ -32,39 +32,39 @@ public static class CustomEnums
 
     public static class Heroes
     {
-        public const string DefaultSelectedHero = "kaji";
-        public const string DefaultSelectedHeroType = "EmberFallHero";
+        public const string DefaultSelectedHero = WireKeys.DefaultHero.Id;
+        public const string DefaultSelectedHeroType = WireKeys.DefaultHero.Type;
         public const string SelectedHero = "SelectedHero";
         public const string SelectedHeroType = "SelectedHeroType";
     }
 
     public static class HeroRarity
     {
-        public const string Common = "Common";
-        public const string Uncommon = "Uncommon";
-        public const string Rare = "Rare";
-        public const string Epic = "Epic";
-        public const string Legendary = "Legendary";
+        public const string Common = WireKeys.Rarity.Common;
+        public const string Uncommon = WireKeys.Rarity.Uncommon;
+        public const string Rare = WireKeys.Rarity.Rare;
+        public const string Epic = WireKeys.Rarity.Epic;
+        public const string Legendary = WireKeys.Rarity.Legendary;
     }
 
     public static class HeroType
     {
-        public const string EmberFallHero = "EmberFallHero";
-        public const string StarWardenHero = "StarWardenHero";
+        public const string EmberFallHero = WireKeys.HeroType.EmberFall;
+        public const string StarWardenHero = WireKeys.HeroType.StarWarden;
     }
 
     public static class LevelType
     {
-        public const string EmbLevel = "EmbLevels";
-        public const string SwdLevel = "SwdLevels";
-        public const string BossesLevel = "BossesLevels";
+        public const string EmbLevel = WireKeys.LevelListKey.EmberFall;
+        public const string SwdLevel = WireKeys.LevelListKey.StarWarden;
+        public const string BossesLevel = WireKeys.LevelListKey.Bosses;
     }
 
     public static class LevelWorld
     {
-        public const string Emberfall = "EmberFall";
-        public const string StarWarden = "StarWarden";
-        public const string Bosses = "Bosses";
+        public const string Emberfall = WireKeys.LevelWorld.EmberFall;
+        public const string StarWarden = WireKeys.LevelWorld.StarWarden;
+        public const string Bosses = WireKeys.LevelWorld.Bosses;
     }
 
     public static class Ads
@@ -79,42 +79,42 @@ public static class CustomEnums
 
     public static class Language
     {
-        public const string Italian = "IT";
-        public const string English = "EN";
+        public const string Italian = WireKeys.Language.Italian;
+        public const string English = WireKeys.Language.English;
     }
 
     public static class ShopType
     {
-        public const string Gems = "Gems";
-        public const string Coins = "Coins";
+        public const string Gems = WireKeys.ShopType.Gems;
+        public const string Coins = WireKeys.ShopType.Coins;
     }
 
     public static class ShopItemType
     {
-        public const string CoinSmall = "coin1";
-        public const string CoinMedium = "coin2";
-        public const string CoinLarge = "coin3";
-        public const string GemSmall = "gem1";
-        public const string GemMedium = "gem2";
-        public const string GemLarge = "gem3";
-        public const string GemHuge = "gem4";
-        public const string GemEpic = "gem5";
-        public const string GemLegendary = "gem6";
+        public const string CoinSmall = WireKeys.ShopItemId.CoinSmall;
+        public const string CoinMedium = WireKeys.ShopItemId.CoinMedium;
+        public const string CoinLarge = WireKeys.ShopItemId.CoinLarge;
+        public const string GemSmall = WireKeys.ShopItemId.GemSmall;
+        public const string GemMedium = WireKeys.ShopItemId.GemMedium;
+        public const string GemLarge = WireKeys.ShopItemId.GemLarge;
+        public const string GemHuge = WireKeys.ShopItemId.GemHuge;
+        public const string GemEpic = WireKeys.ShopItemId.GemEpic;
+        public const string GemLegendary = WireKeys.ShopItemId.GemLegendary;
     }
 
     public static class TalentType
     {
-        public const string NormAtkDmg = "NormAtkDmg";
-        public const string SpecAtkDmg = "SpecAtkDmg";
-        public const string CritChance = "CritChance";
-        public const string SpellRegen = "SpellRegen";
+        public const string NormAtkDmg = WireKeys.TalentType.NormAtkDmg;
+        public const string SpecAtkDmg = WireKeys.TalentType.SpecAtkDmg;
+        public const string CritChance = WireKeys.TalentType.CritChance;
+        public const string SpellRegen = WireKeys.TalentType.SpellRegen;
     }
 
     public static class SkinType
     {
-        public const string Aura = "Aura";
-        public const string Spell = "Spell";
-        public const string Attack = "Attack";
+        public const string Aura = WireKeys.SkinType.Aura;
+        public const string Spell = WireKeys.SkinType.Spell;
+        public const string Attack = WireKeys.SkinType.Attack;
     }
 
     public static class Animations
@@ -146,23 +146,23 @@ public static class CustomEnums
 
     public static class CloudScriptFunctions
     {
-        public const string InitUserInternalData = "initUserInternalData";
-        public const string GetHeroesCatalog = "getHeroesCatalog";
-        public const string GetLevels = "getLevels";
-        public const string GetGameSettings = "getGameSettings";
-        public const string BuyHero = "buyHero";
-        public const string LevelsUp = "levelsUp";
-        public const string TalentUp = "talentUp";
-        public const string UnlockSkin = "unlockSkin";
-        public const string GameWon = "gameWon";
-        public const string AddGameWonExtraCoinsAfterAds = "addGameWonExtraCoinsAfterAds";
-        public const string GetDailyLoginRewardsList = "getDailyLoginRewardsList";
-        public const string GetWheelRewardsList = "getWheelRewardsList";
-        public const string RedeemDailyLoginReward = "redeemDailyLoginReward";
-        public const string ObtainWheelReward = "obtainWheelReward";
-        public const string GetDailyQuestsList = "getDailyQuestsList";
-        public const string ClaimDailyQuestReward = "claimDailyQuestReward";
-        public const string GetLeaderboard = "getLeaderboard";
+        public const string InitUserInternalData = CloudFunctionNames.InitUserInternalData;
+        public const string GetHeroesCatalog = CloudFunctionNames.GetHeroesCatalog;
+        public const string GetLevels = CloudFunctionNames.GetLevels;
+        public const string GetGameSettings = CloudFunctionNames.GetGameSettings;
+        public const string BuyHero = CloudFunctionNames.BuyHero;
+        public const string LevelsUp = CloudFunctionNames.LevelsUp;
+        public const string TalentUp = CloudFunctionNames.TalentUp;
+        public const string UnlockSkin = CloudFunctionNames.UnlockSkin;
+        public const string GameWon = CloudFunctionNames.GameWon;
+        public const string AddGameWonExtraCoinsAfterAds = CloudFunctionNames.AddGameWonExtraCoinsAfterAds;
+        public const string GetDailyLoginRewardsList = CloudFunctionNames.GetDailyLoginRewardsList;
+        public const string GetWheelRewardsList = CloudFunctionNames.GetWheelRewardsList;
+        public const string RedeemDailyLoginReward = CloudFunctionNames.RedeemDailyLoginReward;
+        public const string ObtainWheelReward = CloudFunctionNames.ObtainWheelReward;
+        public const string GetDailyQuestsList = CloudFunctionNames.GetDailyQuestsList;
+        public const string ClaimDailyQuestReward = CloudFunctionNames.ClaimDailyQuestReward;
+        public const string GetLeaderboard = CloudFunctionNames.GetLeaderboard;
     }
 
     public static class RewardTypeId

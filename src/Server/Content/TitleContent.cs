@@ -93,7 +93,7 @@ public sealed class TitleContent
 
     /// <summary>The texts of a language code, case-insensitive; English for any other code.</summary>
     public ApplicationStrings TextsFor(string? language) =>
-        Texts.GetValueOrDefault(language?.ToUpperInvariant() ?? "", Texts[ContentKeys.Language.English]);
+        Texts.GetValueOrDefault(language?.ToUpperInvariant() ?? "", Texts[WireKeys.Language.English]);
 
     /// <summary>The "Heroes" array of "getHeroesCatalog".</summary>
     public JsonArray HeroCatalogJson() => new([.. Heroes.Select(hero => hero.ToCatalogItem())]);
@@ -101,6 +101,6 @@ public sealed class TitleContent
     /// <summary>The "ShopCatalog" array of "getShopCatalog".</summary>
     public JsonArray ShopCatalogJson() => new([.. ShopItems.Select(item => item.ToCatalogItem())]);
 
-    /// <summary>A world's level array for "getLevels" (under "EmbLevels", "SwdLevels" or "BossesLevels", see <see cref="ContentKeys.LevelListKey"/>).</summary>
+    /// <summary>A world's level array for "getLevels" (under "EmbLevels", "SwdLevels" or "BossesLevels", see <see cref="WireKeys.LevelListKey"/>).</summary>
     public JsonArray LevelsJson(string world) => new([.. LevelsOf(world).Select(level => level.ToClientJson())]);
 }

@@ -62,7 +62,7 @@ public sealed class QuestBook
             return false;
         state[quest.Type] = (progress, true);
         await QuestRows.SaveAsync(call.Work, call.PlayerId, [(quest.Type, progress, true)]);
-        await AdvanceAsync((ContentKeys.QuestType.CompleteQuests, 1));
+        await AdvanceAsync((WireKeys.QuestType.CompleteQuests, 1));
         return true;
     }
 }

@@ -13,7 +13,7 @@ public static class HeroGrowth
     public static OwnedHero GainExperience(OwnedHero owned, HeroDefinition catalog, int experience, HeroStatsVariants tuning)
     {
         var exp = (int)Math.Min(int.MaxValue, (long)owned.Stats.Exp + experience);
-        var level = Math.Max(owned.Stats.Level, ExperienceTable.LevelFor(exp));
+        var level = Math.Max(owned.Stats.Level, ExperienceCurve.LevelFor(exp));
         return owned with { Stats = catalog.Stats.GrownTo(level, exp, tuning) };
     }
 
@@ -21,22 +21,10 @@ public static class HeroGrowth
     public static OwnedHero RaiseLevel(OwnedHero owned, HeroDefinition catalog, int levelsToAdd, HeroStatsVariants tuning)
     {
         var level = owned.Stats.Level + levelsToAdd;
-        var exp = Math.Max(owned.Stats.Exp, ExperienceTable.MinExp(level));
+        // A stored level outside the range is a corrupt row: fail the call rather than grow from it.
+        if (level is < 1 or > HeroLimits.MaxHeroLevel)
+            throw new InvalidOperationException($"The hero {owned.Id} cannot rise from level {owned.Stats.Level} to {level}.");
+        var exp = Math.Max(owned.Stats.Exp, ExperienceCurve.MinExp(level));
         return owned with { Stats = catalog.Stats.GrownTo(level, exp, tuning) };
-    }
-
-    /// <summary>
-    /// One more step of a talent. The sum is nudged up to the next float when rounding would leave the
-    /// client's truncated step count unchanged, so every paid step shows as one.
-    /// </summary>
-    public static float NextTalentValue(float value, float increase)
-    {
-        if (!float.IsFinite(value) || !float.IsFinite(increase) || increase <= 0)
-            throw new ArgumentOutOfRangeException(nameof(value), $"A talent of {value} cannot rise by {increase}.");
-        var step = (int)(value / increase);
-        var next = value + increase;
-        while ((int)(next / increase) <= step)
-            next = MathF.BitIncrement(next);
-        return next;
     }
 }

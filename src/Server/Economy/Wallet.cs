@@ -9,7 +9,7 @@ namespace Inkbrawl.Server.Economy;
 /// </summary>
 public sealed class Wallet(DbWork work, PlayerRow player, long now)
 {
-    public long Balance(string currency) => currency == Currency.Coins ? player.Coins : player.Gems;
+    public long Balance(string currency) => currency == WireKeys.Currency.Coins ? player.Coins : player.Gems;
 
     /// <summary>Takes the amount off when the balance covers it; false (and no change) otherwise.</summary>
     public async Task<bool> TrySpendAsync(string currency, long amount, string reason)
@@ -37,12 +37,12 @@ public sealed class Wallet(DbWork work, PlayerRow player, long now)
 
     private async Task ApplyAsync(string currency, long delta, string reason)
     {
-        if (!Currency.IsKnown(currency))
+        if (!WireKeys.Currency.IsKnown(currency))
             throw new ArgumentException($"Unknown currency {currency}.", nameof(currency));
         await work.ExecuteAsync(
             "INSERT INTO ledger (player_id, currency, amount, reason, created_at) VALUES (@p, @c, @a, @r, @t)",
             ("@p", player.PlayerId), ("@c", currency), ("@a", delta), ("@r", reason), ("@t", now));
-        if (currency == Currency.Coins)
+        if (currency == WireKeys.Currency.Coins)
             player.Coins += delta;
         else
             player.Gems += delta;

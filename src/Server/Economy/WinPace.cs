@@ -1,4 +1,3 @@
-using Inkbrawl.Rules;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;

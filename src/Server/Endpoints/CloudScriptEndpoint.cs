@@ -8,24 +8,25 @@ namespace Inkbrawl.Server.Endpoints;
 
 public static class CloudScriptEndpoint
 {
-    /// <summary>The client's id of a call, kept when the same call is sent again, so a repeat is answered without paying twice.</summary>
-    public const string RequestIdHeader = "X-Request-Id";
+    public const string RequestIdHeader = BackendOperations.RequestIdHeader;
 
-    public sealed record ScriptError(string Error, string Message);
+    public sealed record ScriptError(
+        [property: JsonPropertyName(ProtocolKeys.CloudScript.Error)] string Error,
+        [property: JsonPropertyName(ProtocolKeys.CloudScript.Message)] string Message);
 
     public sealed record ScriptResult(
-        string FunctionName,
-        object? FunctionResult,
-        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] ScriptError? Error = null);
+        [property: JsonPropertyName(ProtocolKeys.CloudScript.FunctionName)] string FunctionName,
+        [property: JsonPropertyName(ProtocolKeys.CloudScript.FunctionResult)] object? FunctionResult,
+        [property: JsonPropertyName(ProtocolKeys.CloudScript.Error), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] ScriptError? Error = null);
 
     public static void MapCloudScriptEndpoint(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
     {
-        app.MapPost("/Client/ExecuteCloudScript", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
+        app.MapPost(BackendOperations.PathOf(BackendOperations.ExecuteCloudScript), http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
-            var name = args.RequiredString("FunctionName", 64);
-            var parameter = args.OptionalObject("FunctionParameter");
+            var name = args.RequiredString(ProtocolKeys.CloudScript.FunctionName, 64);
+            var parameter = args.OptionalObject(ProtocolKeys.CloudScript.FunctionParameter);
             var requestId = RequestId(http.Request.Headers[RequestIdHeader].ToString(), args);
-            args.OptionalBool("GeneratePlayStreamEvent", false);
+            args.OptionalBool(ProtocolKeys.CloudScript.GeneratePlayStreamEvent, false);
             args.ThrowIfInvalid();
             var started = Stopwatch.GetTimestamp();
             var outcome = "refused";

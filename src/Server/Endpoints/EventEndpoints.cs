@@ -10,7 +10,7 @@ public static class EventEndpoints
 
     public static void MapEventEndpoints(this IEndpointRouteBuilder app, ServerContext server, OperationRunner api)
     {
-        app.MapPost("/Client/WriteEvents", http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
+        app.MapPost(BackendOperations.PathOf(BackendOperations.WriteEvents), http => api.RunAuthenticatedAsync(http, server, async (playerId, args, ct) =>
         {
             var events = ReadEvents(args);
             var ids = await server.Analytics.RecordAsync(playerId, events, ct);

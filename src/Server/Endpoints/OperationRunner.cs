@@ -7,7 +7,7 @@ namespace Inkbrawl.Server.Endpoints;
 /// <summary>The one place where operations meet HTTP: body in, envelope out, refusals mapped to their status.</summary>
 public sealed class OperationRunner(ILogger log)
 {
-    public const string TicketHeader = "X-Authorization";
+    public const string TicketHeader = BackendOperations.TicketHeader;
 
     public ILogger Log => log;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,16 +12,18 @@ namespace Inkbrawl.Server.Functions;
 /// </summary>
 public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction<ShopItem>
 {
-    public sealed record Result(Balances PurchasedCurrencies, Balances PaidCurrencies);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.PurchasedCurrencies)] Balances PurchasedCurrencies,
+        [property: JsonPropertyName(FunctionResultKeys.PaidCurrencies)] Balances PaidCurrencies);
 
-    public override string Name => "buyProductWithCurrency";
+    public override string Name => CloudFunctionNames.BuyProductWithCurrency;
 
     protected override ShopItem Parse(ArgumentReader args)
     {
-        var id = args.RequiredString("ProductId", 64);
+        var id = args.RequiredString(FunctionArgumentKeys.ProductId, 64);
         var item = content.FindShopItem(id);
         if (id.Length > 0 && item is null)
-            args.Reject("ProductId", $"There is no shop item '{id}'.");
+            args.Reject(FunctionArgumentKeys.ProductId, $"There is no shop item '{id}'.");
         return item!;
     }
 
@@ -34,5 +37,5 @@ public sealed class BuyProductWithCurrency(TitleContent content) : CloudFunction
     }
 
     private static Balances Of(string currency, long amount) =>
-        currency == Currency.Coins ? new Balances(amount, 0) : new Balances(0, amount);
+        currency == WireKeys.Currency.Coins ? new Balances(amount, 0) : new Balances(0, amount);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
@@ -11,16 +12,17 @@ public sealed class ClaimDailyQuestReward(TitleContent content) : CloudFunction<
 {
     public sealed record Claimed(long Coins, long Gems, bool HasClaimed);
 
-    public sealed record Result(Claimed ClaimedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.ClaimedReward)] Claimed ClaimedReward);
 
-    public override string Name => "claimDailyQuestReward";
+    public override string Name => CloudFunctionNames.ClaimDailyQuestReward;
 
     protected override QuestDefinition Parse(ArgumentReader args)
     {
-        var type = args.RequiredOneOf("Type", ContentKeys.QuestType.All);
+        var type = args.RequiredOneOf(FunctionArgumentKeys.QuestType, WireKeys.QuestType.All);
         var quest = content.FindQuest(type);
         if (type.Length > 0 && quest is null)
-            args.Reject("Type", $"There is no quest of type '{type}' today.");
+            args.Reject(FunctionArgumentKeys.QuestType, $"There is no quest of type '{type}' today.");
         return quest!;
     }
 
@@ -30,8 +32,8 @@ public sealed class ClaimDailyQuestReward(TitleContent content) : CloudFunction<
         if (!await book.TryClaimAsync(quest))
             return new Result(new Claimed(0, 0, false));
         var reason = $"quest {quest.Type}";
-        var coins = await call.Wallet.CreditAsync(Currency.Coins, quest.Coins, reason);
-        var gems = await call.Wallet.CreditAsync(Currency.Gems, quest.Gems, reason);
+        var coins = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, quest.Coins, reason);
+        var gems = await call.Wallet.CreditAsync(WireKeys.Currency.Gems, quest.Gems, reason);
         return new Result(new Claimed(coins, gems, true));
     }
 }

@@ -15,10 +15,10 @@ public sealed class ContentJson(TitleContent content)
     public RawJson Tuning { get; } = Raw(content.Tuning.ToClientJson());
 
     public FrozenDictionary<string, RawJson> Levels { get; } =
-        ContentKeys.LevelWorld.All.ToFrozenDictionary(world => world, world => Raw(content.LevelsJson(world)));
+        WireKeys.LevelWorld.All.ToFrozenDictionary(world => world, world => Raw(content.LevelsJson(world)));
 
     public FrozenDictionary<string, RawJson> Texts { get; } =
-        ContentKeys.Language.All.ToFrozenDictionary(language => language, language => Raw(content.TextsFor(language).ToClientJson()));
+        WireKeys.Language.All.ToFrozenDictionary(language => language, language => Raw(content.TextsFor(language).ToClientJson()));
 
     private static RawJson Raw(JsonNode node) => new(System.Text.Encoding.UTF8.GetBytes(node.ToJsonString(JsonOptions.Wire)));
 }

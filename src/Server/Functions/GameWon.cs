@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
@@ -20,16 +21,20 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 {
     public sealed record Args(HeroDefinition Hero, LevelDefinition Level);
 
-    public sealed record Result(int GainedCoins, bool HasLeveledUp, int GainedExp, HeroStats Stats);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.GainedCoins)] int GainedCoins,
+        [property: JsonPropertyName(FunctionResultKeys.HasLeveledUp)] bool HasLeveledUp,
+        [property: JsonPropertyName(FunctionResultKeys.GainedExp)] int GainedExp,
+        [property: JsonPropertyName(FunctionResultKeys.Stats)] HeroStats Stats);
 
-    public override string Name => "gameWon";
+    public override string Name => CloudFunctionNames.GameWon;
 
     protected override Args Parse(ArgumentReader args)
     {
         var hero = HeroArgument.Read(args, content, withCatalogVersion: true);
         var level = WorldArgument.Read(args, content);
         if (hero is not null && level is not null && !hero.MayFightIn(level.World))
-            args.Reject("LevelWorld", $"The hero '{hero.Id}' does not fight in {level.World}.");
+            args.Reject(FunctionArgumentKeys.LevelWorld, $"The hero '{hero.Id}' does not fight in {level.World}.");
         return new Args(hero!, level!);
     }
 
@@ -40,19 +45,19 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 
         var level = args.Level;
         var owned = await HeroRows.FindAsync(call.Work, call.PlayerId, args.Hero.Id)
-                    ?? throw ApiException.InvalidField("CharacterName", $"The hero '{args.Hero.Id}' is not owned.");
+                    ?? throw ApiException.InvalidField(FunctionArgumentKeys.CharacterName, $"The hero '{args.Hero.Id}' is not owned.");
         var unlocked = (await WorldRows.LoadAsync(call.Work, call.PlayerId))[level.World];
-        if (level.Index > unlocked)
-            throw ApiException.InvalidField("LevelIndex", $"Level {level.Index} of {level.World} is not unlocked yet.");
+        if (!LevelUnlocks.IsUnlocked(level.Index, unlocked))
+            throw ApiException.InvalidField(FunctionArgumentKeys.LevelIndex, $"Level {level.Index} of {level.World} is not unlocked yet.");
         var shortest = WinPace.Shortest(owned, level, content);
         if (call.Player.WonAt > 0 && call.NowMs - call.Player.WonAt < shortest.TotalMilliseconds)
-            throw ApiException.InvalidField("LevelIndex",
+            throw ApiException.InvalidField(FunctionArgumentKeys.LevelIndex,
                 $"Level {level.Index} of {level.World} takes at least {shortest.TotalSeconds:0.###} s to win after the last win; this win came sooner and is not paid.");
 
-        var coins = (int)await call.Wallet.CreditAsync(Currency.Coins, level.RewardCoins, $"gameWon {level.World} {level.Index}");
+        var coins = (int)await call.Wallet.CreditAsync(WireKeys.Currency.Coins, level.RewardCoins, $"gameWon {level.World} {level.Index}");
         var grown = HeroGrowth.GainExperience(owned, args.Hero, level.RewardExp, content.Tuning);
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, grown);
-        if (level.Index == unlocked && level.Index < content.LevelsOf(level.World).Count - 1)
+        if (LevelUnlocks.WinUnlocksNext(level.Index, unlocked, content.LevelsOf(level.World).Count))
             await WorldRows.SaveAsync(call.Work, call.PlayerId, level.World, unlocked + 1);
         await StandingsStore.RecordWinAsync(call.Work, call.PlayerId, level.World, level.Index);
 
@@ -62,7 +67,7 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 
         var quests = await QuestBook.OpenAsync(call, content);
         await quests.AdvanceAsync(
-            (ContentKeys.QuestType.WinMatch, 1), (DefeatQuestOf(level.World), level.Enemies.Length), (ContentKeys.QuestType.GainCoins, coins));
+            (WireKeys.QuestType.WinMatch, 1), (DefeatQuestOf(level.World), level.Enemies.Length), (WireKeys.QuestType.GainCoins, coins));
 
         var result = new Result(coins, grown.Stats.Level > owned.Stats.Level, level.RewardExp, grown.Stats);
         call.Player.WonAt = call.NowMs;
@@ -73,8 +78,8 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
 
     private static string DefeatQuestOf(string world) => world switch
     {
-        ContentKeys.LevelWorld.EmberFall => ContentKeys.QuestType.DefeatEmb,
-        ContentKeys.LevelWorld.StarWarden => ContentKeys.QuestType.DefeatSwd,
-        _ => ContentKeys.QuestType.DefeatBosses,
+        WireKeys.LevelWorld.EmberFall => WireKeys.QuestType.DefeatEmb,
+        WireKeys.LevelWorld.StarWarden => WireKeys.QuestType.DefeatSwd,
+        _ => WireKeys.QuestType.DefeatBosses,
     };
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Protocol;
@@ -8,9 +9,11 @@ public sealed class GetDailyLoginRewardsList(TitleContent content) : CloudFuncti
 {
     public sealed record Day(int Coins, int Gems, string Type);
 
-    public sealed record Result(int MissingTime, List<Day> RewardsList);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.MissingTime)] int MissingTime,
+        [property: JsonPropertyName(FunctionResultKeys.RewardsList)] List<Day> RewardsList);
 
-    public override string Name => "getDailyLoginRewardsList";
+    public override string Name => CloudFunctionNames.GetDailyLoginRewardsList;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Players;
@@ -10,9 +11,11 @@ public sealed class GetDailyQuestsList(TitleContent content) : CloudFunction<NoA
 {
     public sealed record Quest(string Type, int Goal, int CurrentProgress, bool Claimed, int Coins, int Gems);
 
-    public sealed record Result(int RemainingTime, List<Quest> DailyQuestsList);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.RemainingTime)] int RemainingTime,
+        [property: JsonPropertyName(FunctionResultKeys.DailyQuestsList)] List<Quest> DailyQuestsList);
 
-    public override string Name => "getDailyQuestsList";
+    public override string Name => CloudFunctionNames.GetDailyQuestsList;
     public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
 
     public override bool IsWriteDue(PlayerRow player, long nowMs) => player.QuestDay != Seconds.UtcDay(nowMs);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
@@ -7,14 +8,16 @@ namespace Inkbrawl.Server.Functions;
 
 public sealed class GetHeroesCatalog(TitleContent content, ContentJson json) : CloudFunction<NoArgs>
 {
-    public sealed record Result(RawJson Heroes, List<OwnedHero> BoughtHeroes);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Heroes)] RawJson Heroes,
+        [property: JsonPropertyName(FunctionResultKeys.BoughtHeroes)] List<OwnedHero> BoughtHeroes);
 
-    public override string Name => "getHeroesCatalog";
+    public override string Name => CloudFunctionNames.GetHeroesCatalog;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args)
     {
-        args.RequiredOneOf("CatalogVersion", [HeroDefinition.CatalogVersion]);
+        args.RequiredOneOf(FunctionArgumentKeys.CatalogVersion, [HeroDefinition.CatalogVersion]);
         return default;
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Protocol;
 using Inkbrawl.Server.Standings;
@@ -14,13 +15,16 @@ public sealed class GetLeaderboard : CloudFunction<GetLeaderboard.Args>
 
     public sealed record Args(string World, int Count);
 
-    public sealed record Result(string LevelWorld, List<Standing> Leaderboard, Standing? Player);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.LevelWorld)] string LevelWorld,
+        [property: JsonPropertyName(FunctionResultKeys.Leaderboard)] List<Standing> Leaderboard,
+        [property: JsonPropertyName(FunctionResultKeys.Player)] Standing? Player);
 
-    public override string Name => "getLeaderboard";
+    public override string Name => CloudFunctionNames.GetLeaderboard;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override Args Parse(ArgumentReader args) =>
-        new(args.RequiredOneOf("LevelWorld", ContentKeys.LevelWorld.All), args.OptionalInt("MaxResultsCount", 1, PageLimit, PageLimit));
+        new(args.RequiredOneOf(FunctionArgumentKeys.LevelWorld, WireKeys.LevelWorld.All), args.OptionalInt(FunctionArgumentKeys.MaxResultsCount, 1, PageLimit, PageLimit));
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args) =>
         new Result(args.World, await StandingsStore.TopAsync(call.Work, args.World, args.Count),

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
@@ -6,9 +7,15 @@ namespace Inkbrawl.Server.Functions;
 
 public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
 {
-    public sealed record Result(RawJson EmbLevels, RawJson SwdLevels, RawJson BossesLevels, int EmberFall, int StarWarden, int Bosses);
+    public sealed record Result(
+        [property: JsonPropertyName(WireKeys.LevelListKey.EmberFall)] RawJson EmbLevels,
+        [property: JsonPropertyName(WireKeys.LevelListKey.StarWarden)] RawJson SwdLevels,
+        [property: JsonPropertyName(WireKeys.LevelListKey.Bosses)] RawJson BossesLevels,
+        [property: JsonPropertyName(WireKeys.LevelWorld.EmberFall)] int EmberFall,
+        [property: JsonPropertyName(WireKeys.LevelWorld.StarWarden)] int StarWarden,
+        [property: JsonPropertyName(WireKeys.LevelWorld.Bosses)] int Bosses);
 
-    public override string Name => "getLevels";
+    public override string Name => CloudFunctionNames.GetLevels;
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
@@ -17,7 +24,7 @@ public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
     {
         var unlocked = await WorldRows.LoadAsync(call.Work, call.PlayerId);
         return new Result(
-            json.Levels[ContentKeys.LevelWorld.EmberFall], json.Levels[ContentKeys.LevelWorld.StarWarden], json.Levels[ContentKeys.LevelWorld.Bosses],
-            unlocked[ContentKeys.LevelWorld.EmberFall], unlocked[ContentKeys.LevelWorld.StarWarden], unlocked[ContentKeys.LevelWorld.Bosses]);
+            json.Levels[WireKeys.LevelWorld.EmberFall], json.Levels[WireKeys.LevelWorld.StarWarden], json.Levels[WireKeys.LevelWorld.Bosses],
+            unlocked[WireKeys.LevelWorld.EmberFall], unlocked[WireKeys.LevelWorld.StarWarden], unlocked[WireKeys.LevelWorld.Bosses]);
     }
 }

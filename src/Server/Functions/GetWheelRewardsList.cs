@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Players;
@@ -10,9 +11,12 @@ public sealed class GetWheelRewardsList(TitleContent content) : CloudFunction<No
 {
     public sealed record Sector(int Coins, int Gems, string Id);
 
-    public sealed record Result(string PrizeWonId, int MissingTime, List<Sector> WheelRewardsList);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.PrizeWonId)] string PrizeWonId,
+        [property: JsonPropertyName(FunctionResultKeys.MissingTime)] int MissingTime,
+        [property: JsonPropertyName(FunctionResultKeys.WheelRewardsList)] List<Sector> WheelRewardsList);
 
-    public override string Name => "getWheelRewardsList";
+    public override string Name => CloudFunctionNames.GetWheelRewardsList;
     public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
 
     // a stored prize the wheel no longer has (the content changed) is drawn again

@@ -10,14 +10,14 @@ public static class HeroArgument
     public static HeroDefinition Read(ArgumentReader args, TitleContent content, bool withCatalogVersion)
     {
         if (withCatalogVersion)
-            args.RequiredOneOf("CatalogVersion", [HeroDefinition.CatalogVersion]);
-        var id = args.RequiredString("CharacterName", 64);
-        var type = args.RequiredOneOf("CharacterType", ContentKeys.HeroType.All);
+            args.RequiredOneOf(FunctionArgumentKeys.CatalogVersion, [HeroDefinition.CatalogVersion]);
+        var id = args.RequiredString(FunctionArgumentKeys.CharacterName, 64);
+        var type = args.RequiredOneOf(FunctionArgumentKeys.CharacterType, WireKeys.HeroType.All);
         var hero = content.FindHero(id);
         if (id.Length > 0 && hero is null)
-            args.Reject("CharacterName", $"There is no hero '{id}'.");
+            args.Reject(FunctionArgumentKeys.CharacterName, $"There is no hero '{id}'.");
         else if (hero is not null && type.Length > 0 && hero.Type != type)
-            args.Reject("CharacterType", $"The hero '{id}' is of type {hero.Type}.");
+            args.Reject(FunctionArgumentKeys.CharacterType, $"The hero '{id}' is of type {hero.Type}.");
         return hero!;
     }
 }

@@ -11,7 +11,7 @@ public sealed class InitUserInternalData(TitleContent content) : CloudFunction<N
 {
     public sealed record Result(bool NewlyInitialized);
 
-    public override string Name => "initUserInternalData";
+    public override string Name => CloudFunctionNames.InitUserInternalData;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
@@ -20,11 +20,11 @@ public sealed class InitUserInternalData(TitleContent content) : CloudFunction<N
         if (call.Player.Initialized)
             return new Result(false);
         var settings = content.Settings;
-        await call.Wallet.CreditAsync(Currency.Coins, settings.StartingCoins, "starting balance");
-        await call.Wallet.CreditAsync(Currency.Gems, settings.StartingGems, "starting balance");
+        await call.Wallet.CreditAsync(WireKeys.Currency.Coins, settings.StartingCoins, "starting balance");
+        await call.Wallet.CreditAsync(WireKeys.Currency.Gems, settings.StartingGems, "starting balance");
         if (await HeroRows.FindAsync(call.Work, call.PlayerId, content.StartingHero.Id) is null)
             await HeroRows.InsertAsync(call.Work, call.PlayerId, HeroGrowth.FromCatalog(content.StartingHero));
-        foreach (var world in ContentKeys.LevelWorld.All)
+        foreach (var world in WireKeys.LevelWorld.All)
             await WorldRows.SaveAsync(call.Work, call.PlayerId, world, 0);
         call.Player.Initialized = true;
         return new Result(true);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,12 +12,14 @@ public sealed class LevelsUp(TitleContent content) : CloudFunction<LevelsUp.Args
 {
     public sealed record Args(HeroDefinition Hero, int LevelsToAdd);
 
-    public sealed record Result(long Paid, HeroStats Stats);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] long Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Stats)] HeroStats Stats);
 
-    public override string Name => "levelsUp";
+    public override string Name => CloudFunctionNames.LevelsUp;
 
     protected override Args Parse(ArgumentReader args) =>
-        new(HeroArgument.Read(args, content, withCatalogVersion: true), args.RequiredInt("LevelsToAdd", 1, ContentLimits.MaxHeroLevel - 1));
+        new(HeroArgument.Read(args, content, withCatalogVersion: true), args.RequiredInt(FunctionArgumentKeys.LevelsToAdd, 1, HeroLimits.MaxHeroLevel - 1));
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {
@@ -24,10 +27,10 @@ public sealed class LevelsUp(TitleContent content) : CloudFunction<LevelsUp.Args
         if (owned is null)
             return new Result(0, args.Hero.Stats);
         var level = owned.Stats.Level;
-        if (level + args.LevelsToAdd > ContentLimits.MaxHeroLevel)
+        if (level + args.LevelsToAdd > HeroLimits.MaxHeroLevel)
             return new Result(0, owned.Stats);
         var price = content.Prices.LevelsUpPrice(level, args.LevelsToAdd);
-        if (price <= 0 || !await call.Wallet.TrySpendAsync(Currency.Coins, price, $"levelsUp {args.Hero.Id} {level}+{args.LevelsToAdd}"))
+        if (price <= 0 || !await call.Wallet.TrySpendAsync(WireKeys.Currency.Coins, price, $"levelsUp {args.Hero.Id} {level}+{args.LevelsToAdd}"))
             return new Result(0, owned.Stats);
         var raised = HeroGrowth.RaiseLevel(owned, args.Hero, args.LevelsToAdd, content.Tuning);
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, raised);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
@@ -10,9 +11,10 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
 {
     public sealed record Obtained(long Coins, long Gems, bool HasObtained, int MissingTime);
 
-    public sealed record Result(Obtained ObtainedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.ObtainedReward)] Obtained ObtainedReward);
 
-    public override string Name => "obtainWheelReward";
+    public override string Name => CloudFunctionNames.ObtainWheelReward;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
@@ -23,8 +25,8 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
             return new Result(new Obtained(0, 0, false, Seconds.Until(player.WheelNextAt, call.NowMs)));
         var prizeId = WheelDraw.IsOnWheel(content.Wheel, player.WheelPrize) ? player.WheelPrize : WheelDraw.Next(content.Wheel);
         var prize = content.Wheel.Sectors.First(sector => sector.Id == prizeId);
-        var coins = await call.Wallet.CreditAsync(Currency.Coins, prize.Coins, $"wheel {prize.Id}");
-        var gems = await call.Wallet.CreditAsync(Currency.Gems, prize.Gems, $"wheel {prize.Id}");
+        var coins = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, prize.Coins, $"wheel {prize.Id}");
+        var gems = await call.Wallet.CreditAsync(WireKeys.Currency.Gems, prize.Gems, $"wheel {prize.Id}");
         player.WheelNextAt = call.NowMs + (long)content.Wheel.Interval.TotalMilliseconds;
         player.WheelPrize = WheelDraw.Next(content.Wheel);
         return new Result(new Obtained(coins, gems, true, Seconds.Until(player.WheelNextAt, call.NowMs)));

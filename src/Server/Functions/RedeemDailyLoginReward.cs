@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
@@ -10,9 +11,10 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
 {
     public sealed record Redeemed(long Coins, long Gems, bool HasRedeemed, int MissingTime);
 
-    public sealed record Result(Redeemed RedeemedReward);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.RedeemedReward)] Redeemed RedeemedReward);
 
-    public override string Name => "redeemDailyLoginReward";
+    public override string Name => CloudFunctionNames.RedeemDailyLoginReward;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 
@@ -24,8 +26,8 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
         var dayIndex = calendar.NextDay;
         var day = content.DailyCalendar.Days[dayIndex];
         var reason = $"daily reward day {dayIndex + 1}";
-        var coins = await call.Wallet.CreditAsync(Currency.Coins, day.Coins, reason);
-        var gems = await call.Wallet.CreditAsync(Currency.Gems, day.Gems, reason);
+        var coins = await call.Wallet.CreditAsync(WireKeys.Currency.Coins, day.Coins, reason);
+        var gems = await call.Wallet.CreditAsync(WireKeys.Currency.Gems, day.Gems, reason);
         call.Player.DailyCount = dayIndex + 1;
         call.Player.DailyNextAt = call.NowMs + (long)content.DailyCalendar.Interval.TotalMilliseconds;
         return new Result(new Redeemed(coins, gems, true, Seconds.Until(call.Player.DailyNextAt, call.NowMs)));

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,12 +12,15 @@ public sealed class TalentUp(TitleContent content) : CloudFunction<TalentUp.Args
 {
     public sealed record Args(HeroDefinition Hero, string TalentKey);
 
-    public sealed record Result(int Paid, string Currency, HeroTalents Talents);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] int Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Currency)] string Currency,
+        [property: JsonPropertyName(FunctionResultKeys.Talents)] HeroTalents Talents);
 
-    public override string Name => "talentUp";
+    public override string Name => CloudFunctionNames.TalentUp;
 
     protected override Args Parse(ArgumentReader args) =>
-        new(HeroArgument.Read(args, content, withCatalogVersion: true), args.RequiredOneOf("TalentKey", ContentKeys.TalentType.All));
+        new(HeroArgument.Read(args, content, withCatalogVersion: true), args.RequiredOneOf(FunctionArgumentKeys.TalentKey, WireKeys.TalentType.All));
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {
@@ -27,12 +31,12 @@ public sealed class TalentUp(TitleContent content) : CloudFunction<TalentUp.Args
         var value = owned.Talents.ValueOf(args.TalentKey)!.Value;
         var increase = content.Tuning.TalentIncrease(args.TalentKey);
         var step = content.Tuning.TalentStep(value, args.TalentKey);
-        if (increase <= 0 || step >= ContentLimits.MaxTalentSteps)
+        if (increase <= 0 || step >= HeroLimits.MaxTalentSteps)
             return new Result(0, prices.TalentUpCurrency, owned.Talents);
         var price = prices.TalentUpPrice(step, args.TalentKey);
         if (price <= 0 || !await call.Wallet.TrySpendAsync(prices.TalentUpCurrency, price, $"talentUp {args.Hero.Id} {args.TalentKey} {step + 1}"))
             return new Result(0, prices.TalentUpCurrency, owned.Talents);
-        var raised = owned with { Talents = owned.Talents.With(args.TalentKey, HeroGrowth.NextTalentValue(value, increase)) };
+        var raised = owned with { Talents = owned.Talents.With(args.TalentKey, TalentSteps.NextValue(value, increase)) };
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, raised);
         return new Result(price, prices.TalentUpCurrency, raised.Talents);
     }

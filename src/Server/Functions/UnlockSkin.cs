@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
@@ -11,12 +12,14 @@ public sealed class UnlockSkin(TitleContent content) : CloudFunction<UnlockSkin.
 {
     public sealed record Args(HeroDefinition Hero, string SkinKey);
 
-    public sealed record Result(int Paid, HeroSkins Skins);
+    public sealed record Result(
+        [property: JsonPropertyName(FunctionResultKeys.Paid)] int Paid,
+        [property: JsonPropertyName(FunctionResultKeys.Skins)] HeroSkins Skins);
 
-    public override string Name => "unlockSkin";
+    public override string Name => CloudFunctionNames.UnlockSkin;
 
     protected override Args Parse(ArgumentReader args) =>
-        new(HeroArgument.Read(args, content, withCatalogVersion: false), args.RequiredOneOf("SkinKey", ContentKeys.SkinType.All));
+        new(HeroArgument.Read(args, content, withCatalogVersion: false), args.RequiredOneOf(FunctionArgumentKeys.SkinKey, WireKeys.SkinType.All));
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {
@@ -25,7 +28,7 @@ public sealed class UnlockSkin(TitleContent content) : CloudFunction<UnlockSkin.
             return new Result(0, args.Hero.Skins);
         var price = content.Prices.SkinPrice(args.SkinKey);
         if (price <= 0 || owned.Skins.Owns(args.SkinKey) == true
-            || !await call.Wallet.TrySpendAsync(Currency.Gems, price, $"unlockSkin {args.Hero.Id} {args.SkinKey}"))
+            || !await call.Wallet.TrySpendAsync(WireKeys.Currency.Gems, price, $"unlockSkin {args.Hero.Id} {args.SkinKey}"))
             return new Result(0, owned.Skins);
         var unlocked = owned with { Skins = owned.Skins.WithOwned(args.SkinKey) };
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, unlocked);

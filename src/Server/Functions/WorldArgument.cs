@@ -9,9 +9,9 @@ public static class WorldArgument
 {
     public static LevelDefinition Read(ArgumentReader args, TitleContent content)
     {
-        var world = args.RequiredOneOf("LevelWorld", ContentKeys.LevelWorld.All);
+        var world = args.RequiredOneOf(FunctionArgumentKeys.LevelWorld, WireKeys.LevelWorld.All);
         var count = world.Length > 0 ? content.LevelsOf(world).Count : int.MaxValue;
-        var index = args.RequiredInt("LevelIndex", 0, Math.Max(0, count - 1));
+        var index = args.RequiredInt(FunctionArgumentKeys.LevelIndex, 0, Math.Max(0, count - 1));
         return content.FindLevel(world, index)!;
     }
 }

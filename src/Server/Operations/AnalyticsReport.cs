@@ -14,9 +14,9 @@ namespace Inkbrawl.Server.Operations;
 /// </summary>
 public static class AnalyticsReport
 {
-    public const string Started = "GameStarted";
-    public const string Won = "GameWon";
-    public const string ExtraCoins = "ExtraMoneyOnGameWon";
+    public const string Started = AnalyticsEventNames.GameStarted;
+    public const string Won = AnalyticsEventNames.GameWon;
+    public const string ExtraCoins = AnalyticsEventNames.ExtraMoneyOnGameWon;
     private const string NoLevel = "-";
 
     public sealed record LevelLine(string World, int Level, long Started, long Won, long ExtraCoins)
@@ -74,7 +74,7 @@ public static class AnalyticsReport
             using var document = JsonDocument.Parse(stored);
             if (document.RootElement.TryGetProperty("Body", out var body) && body.ValueKind == JsonValueKind.Object
                 && body.TryGetProperty("LevelWorld", out var world) && world.ValueKind == JsonValueKind.String
-                && ContentKeys.LevelWorld.All.FirstOrDefault(known => world.ValueEquals(known)) is { } knownWorld
+                && WireKeys.LevelWorld.All.FirstOrDefault(known => world.ValueEquals(known)) is { } knownWorld
                 && body.TryGetProperty("LevelIndex", out var level) && level.ValueKind == JsonValueKind.Number
                 && level.TryGetInt32(out var index) && index >= 0)
                 return (knownWorld, index);

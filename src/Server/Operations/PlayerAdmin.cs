@@ -57,8 +57,8 @@ public sealed class PlayerAdmin(IGameDatabase database, TimeProvider clock)
         {
             var player = await PlayerRows.LoadAsync(work, playerId);
             var wallet = new Wallet(work, player, clock.GetUtcNow().ToUnixTimeMilliseconds());
-            var coinsDone = coins > 0 ? await change(wallet, Currency.Coins, coins, why) : 0;
-            var gemsDone = gems > 0 ? await change(wallet, Currency.Gems, gems, why) : 0;
+            var coinsDone = coins > 0 ? await change(wallet, WireKeys.Currency.Coins, coins, why) : 0;
+            var gemsDone = gems > 0 ? await change(wallet, WireKeys.Currency.Gems, gems, why) : 0;
             await PlayerRows.SaveAsync(work, player);
             return (coinsDone, gemsDone);
         }, ct);

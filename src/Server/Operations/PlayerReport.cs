@@ -37,7 +37,7 @@ public sealed record PlayerReport(
             "SELECT created_at, currency, amount, reason FROM ledger WHERE player_id = @p ORDER BY id DESC LIMIT @n",
             r => new LedgerLine(r.GetInt64(0), r.GetString(1), r.GetInt64(2), r.GetString(3)), ("@p", playerId), ("@n", (long)ledgerRows));
         return new PlayerReport(account, balances,
-            sums.Where(s => s.Item1 == Economy.Currency.Coins).Sum(s => s.Item2), sums.Where(s => s.Item1 == Economy.Currency.Gems).Sum(s => s.Item2),
+            sums.Where(s => s.Item1 == WireKeys.Currency.Coins).Sum(s => s.Item2), sums.Where(s => s.Item1 == WireKeys.Currency.Gems).Sum(s => s.Item2),
             (int)(sessions ?? 0), await HeroRows.ListAsync(work, playerId), ledger);
     }
 

@@ -8,7 +8,7 @@ public static class WorldRows
 {
     public static async Task<Dictionary<string, int>> LoadAsync(DbWork work, string playerId)
     {
-        var unlocked = ContentKeys.LevelWorld.All.ToDictionary(world => world, _ => 0, StringComparer.Ordinal);
+        var unlocked = WireKeys.LevelWorld.All.ToDictionary(world => world, _ => 0, StringComparer.Ordinal);
         foreach (var (world, max) in await work.QueryAsync("SELECT world, max_unlocked FROM worlds WHERE player_id = @p",
                      r => (r.GetString(0), (int)r.GetInt64(1)), ("@p", playerId)))
             unlocked[world] = max;

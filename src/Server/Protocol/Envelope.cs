@@ -14,9 +14,9 @@ public static class Envelope
         await using (var writer = new Utf8JsonWriter(response.BodyWriter, WriterOptions))
         {
             writer.WriteStartObject();
-            writer.WriteNumber("code", 200);
-            writer.WriteString("status", "OK");
-            writer.WritePropertyName("data");
+            writer.WriteNumber(ProtocolKeys.Envelope.Code, 200);
+            writer.WriteString(ProtocolKeys.Envelope.Status, "OK");
+            writer.WritePropertyName(ProtocolKeys.Envelope.Data);
             JsonSerializer.Serialize(writer, data, data.GetType(), JsonOptions.Wire);
             writer.WriteEndObject();
         }
@@ -33,14 +33,14 @@ public static class Envelope
         await using (var writer = new Utf8JsonWriter(response.BodyWriter, WriterOptions))
         {
             writer.WriteStartObject();
-            writer.WriteNumber("code", status);
-            writer.WriteString("status", StatusText.For(status));
-            writer.WriteString("error", error.Error.Name);
-            writer.WriteNumber("errorCode", error.Error.Code);
-            writer.WriteString("errorMessage", error.Message);
+            writer.WriteNumber(ProtocolKeys.Envelope.Code, status);
+            writer.WriteString(ProtocolKeys.Envelope.Status, StatusText.For(status));
+            writer.WriteString(ProtocolKeys.Envelope.Error, error.Error.Name);
+            writer.WriteNumber(ProtocolKeys.Envelope.ErrorCode, error.Error.Code);
+            writer.WriteString(ProtocolKeys.Envelope.ErrorMessage, error.Message);
             if (error.Details is { Count: > 0 } details)
             {
-                writer.WriteStartObject("errorDetails");
+                writer.WriteStartObject(ProtocolKeys.Envelope.ErrorDetails);
                 foreach (var (field, messages) in details)
                 {
                     writer.WriteStartArray(field);

@@ -275,38 +275,6 @@ public class CombatModelTests
         Assert.Equal(0, fight.GetEnemyHeroIndex());
     }
 
-    [Theory]
-    [InlineData(50, 5, 2, 246)]   // 2.5 rounds to even
-    [InlineData(70, 5, 4, 462)]   // 3.5 rounds to even
-    [InlineData(30, 5, 2, 226)]
-    [InlineData(10, 5, 0, 10)]
-    [InlineData(130, 5, 6, 718)]
-    [InlineData(100, 7, 7, 786)]
-    public void Level_up_increase_rounds_exact_halves_to_even(int baseValue, int growth, int increase, int max)
-    {
-        var tuning = new HeroStatsVariants { IncreaseHeroStatsPerLevelPercentage = growth };
-        Assert.Equal(increase, tuning.GetLevelUpAtkIncreaseValue(baseValue));
-        Assert.Equal(increase, tuning.GetLevelUpDefIncreaseValue(baseValue));
-        Assert.Equal(increase, tuning.GetLevelUpHpIncreaseValue(baseValue));
-        Assert.Equal(max, tuning.GetMaxHeroAtk(baseValue));
-        Assert.Equal(max, tuning.GetMaxHeroDef(baseValue));
-        Assert.Equal(max, tuning.GetMaxHeroHp(baseValue));
-    }
-
-    [Theory]
-    [InlineData("NormAtkDmg", 7.4f, 2.5f, 2)]
-    [InlineData("NormAtkDmg", 7.5f, 2.5f, 3)]
-    [InlineData("SpecAtkDmg", 4.4f, 1.5f, 2)]
-    [InlineData("CritChance", 0.4f, 0.5f, 0)]
-    [InlineData("SpellRegen", 80f, 4f, 20)]
-    [InlineData("Jump", 80f, 0f, 0)]
-    public void Talent_level_is_the_value_over_its_step_truncated(string talent, float value, float step, int level)
-    {
-        var tuning = Tuning();
-        Assert.Equal(step, tuning.GetTalentIncreaseValue(talent));
-        Assert.Equal(level, tuning.GetTalentLevel(value, talent));
-    }
-
     [Fact]
     public void Talent_level_before_the_tuning_arrives_is_zero()
     {

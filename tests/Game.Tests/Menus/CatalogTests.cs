@@ -207,8 +207,6 @@ public class CatalogTests
     {
         using var harness = Harness.GameHarness.Start();
         Assert.Equal(expected, GameManager.CardsManager.GetHeroExpPercentage(level, exp), 3);
-        Assert.Equal((0, 6, 21, 800), (GameManager.CardsManager.GetMinExpHeroLevel(1), GameManager.CardsManager.GetMinExpHeroLevel(2),
-            GameManager.CardsManager.GetMinExpHeroLevel(3), GameManager.CardsManager.GetMinExpHeroLevel(10)));
     }
 
     [Fact]

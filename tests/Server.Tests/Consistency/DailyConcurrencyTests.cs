@@ -18,7 +18,7 @@ public abstract class DailyConcurrencyTests<TBackend>(ServerFixture<TBackend> fi
     {
         var player = await fixture.Api.NewPlayerAsync();
         var start = fixture.Content.StartingHero;
-        var win = fixture.Content.FindQuest(ContentKeys.QuestType.WinMatch)!;
+        var win = fixture.Content.FindQuest(WireKeys.QuestType.WinMatch)!;
         object? args = null;
         if (function == "claimDailyQuestReward")
         {
@@ -52,7 +52,7 @@ public abstract class DailyConcurrencyTests<TBackend>(ServerFixture<TBackend> fi
         if (function == "claimDailyQuestReward")
         {
             var quests = (await player.ResultAsync("getDailyQuestsList")).GetProperty("DailyQuestsList").EnumerateArray();
-            Assert.Equal(1, quests.Single(Of(ContentKeys.QuestType.CompleteQuests)).GetProperty("CurrentProgress").GetInt32());
+            Assert.Equal(1, quests.Single(Of(WireKeys.QuestType.CompleteQuests)).GetProperty("CurrentProgress").GetInt32());
         }
     }
 

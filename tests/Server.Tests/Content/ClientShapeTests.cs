@@ -62,7 +62,7 @@ public sealed class ClientShapeTests
     [Fact]
     public void LevelsCarryOnlyWhatTheClientReads()
     {
-        var levels = Content.LevelsJson(ContentKeys.LevelWorld.Bosses);
+        var levels = Content.LevelsJson(WireKeys.LevelWorld.Bosses);
         Assert.Equal(10, levels.Count);
         var first = levels[0]!;
         Assert.Equal(["LevelName", "Enemies", "EnemyLevel"], Keys(first));

@@ -12,18 +12,18 @@ public sealed class EmbeddedContentTests
     public void NewPlayersStartWithKajiAndTheStartingBalance()
     {
         Assert.Equal((1000, 20), (Content.Settings.StartingCoins, Content.Settings.StartingGems));
-        Assert.Equal(("kaji", ContentKeys.HeroType.EmberFall), (Content.StartingHero.Id, Content.StartingHero.Type));
+        Assert.Equal(("kaji", WireKeys.HeroType.EmberFall), (Content.StartingHero.Id, Content.StartingHero.Type));
         Assert.Equal(1, Content.StartingHero.Stats.Level);
     }
 
     [Theory]
-    [InlineData(ContentKeys.HeroType.EmberFall)]
-    [InlineData(ContentKeys.HeroType.StarWarden)]
+    [InlineData(WireKeys.HeroType.EmberFall)]
+    [InlineData(WireKeys.HeroType.StarWarden)]
     public void EachHeroWorldHasAtLeastSixHeroesOfEveryRarity(string heroType)
     {
         var heroes = Content.Heroes.Where(h => h.Type == heroType).ToList();
         Assert.True(heroes.Count >= 6, $"{heroes.Count} heroes of type {heroType}");
-        Assert.Equal(ContentKeys.Rarity.All.Order(), heroes.Select(h => h.Rarity).Distinct().Order());
+        Assert.Equal(WireKeys.Rarity.All.Order(), heroes.Select(h => h.Rarity).Distinct().Order());
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class EmbeddedContentTests
     }
 
     [Theory]
-    [InlineData(ContentKeys.LevelWorld.EmberFall, 20)]
-    [InlineData(ContentKeys.LevelWorld.StarWarden, 20)]
-    [InlineData(ContentKeys.LevelWorld.Bosses, 10)]
+    [InlineData(WireKeys.LevelWorld.EmberFall, 20)]
+    [InlineData(WireKeys.LevelWorld.StarWarden, 20)]
+    [InlineData(WireKeys.LevelWorld.Bosses, 10)]
     public void WorldsHaveTheirLevelsWithEnemyLevelsThatNeverFall(string world, int count)
     {
         var levels = Content.LevelsOf(world);
@@ -56,29 +56,29 @@ public sealed class EmbeddedContentTests
     }
 
     [Theory]
-    [InlineData(ContentKeys.LevelWorld.EmberFall)]
-    [InlineData(ContentKeys.LevelWorld.StarWarden)]
+    [InlineData(WireKeys.LevelWorld.EmberFall)]
+    [InlineData(WireKeys.LevelWorld.StarWarden)]
     public void HeroWorldsOpenWithOneLevelOneEnemyOfTheirOwnWorld(string world)
     {
         // A hero bought at level 1, the starter included, must be able to win the first fight of its world.
         var first = Content.LevelsOf(world)[0];
         Assert.Equal(1, first.EnemyLevel);
         var enemy = Assert.Single(first.Enemies);
-        Assert.Equal(ContentKeys.Rarity.Common, Content.HeroesById[enemy].Rarity);
+        Assert.Equal(WireKeys.Rarity.Common, Content.HeroesById[enemy].Rarity);
         Assert.All(Content.LevelsOf(world).SelectMany(l => l.Enemies), id => Assert.Equal(world, Content.HeroesById[id].World));
     }
 
     [Fact]
     public void TheSecondWorldCanBeEnteredWithTheStartingCoins()
     {
-        var cheapest = Content.Heroes.Where(h => h.Type == ContentKeys.HeroType.StarWarden && h.Currency == ContentKeys.Currency.Coins).Min(h => h.Price);
+        var cheapest = Content.Heroes.Where(h => h.Type == WireKeys.HeroType.StarWarden && h.Currency == WireKeys.Currency.Coins).Min(h => h.Price);
         Assert.True(cheapest <= Content.Settings.StartingCoins, $"the cheapest StarWarden hero costs {cheapest} coins");
     }
 
     [Fact]
     public void LaterLevelsPayMore()
     {
-        foreach (var world in ContentKeys.LevelWorld.All)
+        foreach (var world in WireKeys.LevelWorld.All)
         {
             var levels = Content.LevelsOf(world);
             Assert.All(levels.Zip(levels.Skip(1)), pair =>
@@ -92,12 +92,12 @@ public sealed class EmbeddedContentTests
     [Fact]
     public void TheShopSellsThreeCoinPacksForGemsAndSixGemPacksForCoins()
     {
-        var coinPacks = Content.ShopItems.Where(i => i.Type == ContentKeys.ShopType.Coins).ToList();
-        var gemPacks = Content.ShopItems.Where(i => i.Type == ContentKeys.ShopType.Gems).ToList();
-        Assert.Equal(ContentKeys.ShopItemId.CoinPacks, coinPacks.Select(i => i.Id).Order());
-        Assert.Equal(ContentKeys.ShopItemId.GemPacks, gemPacks.Select(i => i.Id).Order());
-        Assert.All(coinPacks, i => Assert.Equal(ContentKeys.Currency.Gems, i.Currency));
-        Assert.All(gemPacks, i => Assert.Equal(ContentKeys.Currency.Coins, i.Currency));
+        var coinPacks = Content.ShopItems.Where(i => i.Type == WireKeys.ShopType.Coins).ToList();
+        var gemPacks = Content.ShopItems.Where(i => i.Type == WireKeys.ShopType.Gems).ToList();
+        Assert.Equal(WireKeys.ShopItemId.CoinPacks, coinPacks.Select(i => i.Id).Order());
+        Assert.Equal(WireKeys.ShopItemId.GemPacks, gemPacks.Select(i => i.Id).Order());
+        Assert.All(coinPacks, i => Assert.Equal(WireKeys.Currency.Gems, i.Currency));
+        Assert.All(gemPacks, i => Assert.Equal(WireKeys.Currency.Coins, i.Currency));
         Assert.Equal(coinPacks.OrderBy(i => i.Id).Select(i => i.Quantity), coinPacks.Select(i => i.Quantity).Order());
         Assert.Equal(gemPacks.OrderBy(i => i.Id).Select(i => i.Quantity), gemPacks.Select(i => i.Quantity).Order());
     }
@@ -107,9 +107,9 @@ public sealed class EmbeddedContentTests
     {
         Assert.Equal(7, Content.DailyCalendar.Days.Length);
         Assert.Equal(TimeSpan.FromHours(24), Content.DailyCalendar.Interval);
-        Assert.Equal(ContentKeys.WheelRewardId.All, Content.Wheel.Sectors.Select(s => s.Id));
+        Assert.Equal(WireKeys.WheelRewardId.All, Content.Wheel.Sectors.Select(s => s.Id));
         Assert.Equal(TimeSpan.FromHours(8), Content.Wheel.Interval);
-        Assert.Equal(ContentKeys.QuestType.All.Order(), Content.Quests.Select(q => q.Type).Order());
+        Assert.Equal(WireKeys.QuestType.All.Order(), Content.Quests.Select(q => q.Type).Order());
         // The last day is the big one, shown as a double reward.
         var last = Content.DailyCalendar.Days[^1];
         Assert.True(last.Coins > 0 && last.Gems > 0);

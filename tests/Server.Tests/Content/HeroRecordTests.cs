@@ -25,7 +25,7 @@ public sealed class HeroRecordTests
     {
         var talents = new HeroTalents(1, 2, 3, 4);
         Assert.Equal(new HeroTalents(1, 2, 4.5f, 4), talents.With("CritChance", 4.5f));
-        Assert.Equal([1f, 2f, 3f, 4f], ContentKeys.TalentType.All.Select(t => talents.ValueOf(t)!.Value));
+        Assert.Equal([1f, 2f, 3f, 4f], WireKeys.TalentType.All.Select(t => talents.ValueOf(t)!.Value));
         Assert.Null(talents.ValueOf("Juggling"));
         Assert.Throws<ArgumentOutOfRangeException>(() => talents.With("Juggling", 1));
     }
@@ -35,7 +35,7 @@ public sealed class HeroRecordTests
     {
         var skins = new HeroSkins(Aura: false, Attack: true, Spell: false);
         Assert.Equal(new HeroSkins(true, true, false), skins.WithOwned("Aura"));
-        Assert.Equal([false, true, false], ContentKeys.SkinType.All.Select(s => skins.Owns(s)!.Value));
+        Assert.Equal([false, true, false], WireKeys.SkinType.All.Select(s => skins.Owns(s)!.Value));
         Assert.Null(skins.Owns("Hat"));
         Assert.Throws<ArgumentOutOfRangeException>(() => skins.WithOwned("Hat"));
     }

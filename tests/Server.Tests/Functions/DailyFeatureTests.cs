@@ -101,8 +101,8 @@ public abstract class DailyFeatureTests<TBackend>(LongSessionFixture<TBackend> f
     {
         var player = await fixture.Api.NewPlayerAsync();
         var start = fixture.Content.StartingHero;
-        var win = fixture.Content.FindQuest(ContentKeys.QuestType.WinMatch)!;
-        var complete = fixture.Content.FindQuest(ContentKeys.QuestType.CompleteQuests)!;
+        var win = fixture.Content.FindQuest(WireKeys.QuestType.WinMatch)!;
+        var complete = fixture.Content.FindQuest(WireKeys.QuestType.CompleteQuests)!;
         var level = fixture.Content.FindLevel(start.World, 0)!;
         (int Progress, bool Claimed) Quest(JsonElement list, string type)
         {
@@ -117,9 +117,9 @@ public abstract class DailyFeatureTests<TBackend>(LongSessionFixture<TBackend> f
             await player.ResultAsync("gameWon", new { CatalogVersion = "HeroesCatalog", CharacterName = start.Id, CharacterType = start.Type, LevelIndex = 0, LevelWorld = start.World });
         var list = await player.ResultAsync("getDailyQuestsList");
         Assert.Equal((win.Goal, false), Quest(list, win.Type));
-        Assert.Equal(Math.Min(fixture.Content.FindQuest(ContentKeys.QuestType.DefeatEmb)!.Goal, (win.Goal + 1) * level.Enemies.Length), Quest(list, ContentKeys.QuestType.DefeatEmb).Progress);
-        Assert.Equal(Math.Min(fixture.Content.FindQuest(ContentKeys.QuestType.GainCoins)!.Goal, (win.Goal + 1) * level.RewardCoins), Quest(list, ContentKeys.QuestType.GainCoins).Progress);
-        Assert.Equal((0, false), Quest(list, ContentKeys.QuestType.DefeatSwd));
+        Assert.Equal(Math.Min(fixture.Content.FindQuest(WireKeys.QuestType.DefeatEmb)!.Goal, (win.Goal + 1) * level.Enemies.Length), Quest(list, WireKeys.QuestType.DefeatEmb).Progress);
+        Assert.Equal(Math.Min(fixture.Content.FindQuest(WireKeys.QuestType.GainCoins)!.Goal, (win.Goal + 1) * level.RewardCoins), Quest(list, WireKeys.QuestType.GainCoins).Progress);
+        Assert.Equal((0, false), Quest(list, WireKeys.QuestType.DefeatSwd));
 
         var (coins, gems) = await player.BalancesAsync();
         Assert.True(await Claim(win.Type));

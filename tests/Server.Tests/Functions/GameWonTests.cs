@@ -37,7 +37,7 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
 
         Assert.Equal(level.RewardCoins, result.GetProperty("GainedCoins").GetInt32());
         Assert.Equal(level.RewardExp, result.GetProperty("GainedExp").GetInt32());
-        var expectedLevel = ExperienceTable.LevelFor(level.RewardExp);
+        var expectedLevel = ExperienceCurve.LevelFor(level.RewardExp);
         Assert.Equal(expectedLevel > 1, result.GetProperty("HasLeveledUp").GetBoolean());
         var expected = Start.Stats.GrownTo(expectedLevel, level.RewardExp, fixture.Content.Tuning);
         var stats = result.GetProperty("Stats");
@@ -60,9 +60,9 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
             var result = await WinAsync(player, Start, Start.World, 0);
             exp += result.GetProperty("GainedExp").GetInt32();
             Assert.Equal(exp, result.GetProperty("Stats").GetProperty("Exp").GetInt32());
-            Assert.Equal(ExperienceTable.LevelFor(exp), result.GetProperty("Stats").GetProperty("Level").GetInt32());
+            Assert.Equal(ExperienceCurve.LevelFor(exp), result.GetProperty("Stats").GetProperty("Level").GetInt32());
         }
-        await HeroEdits.SetLevelAsync(fixture.Inspector, player.PlayFabId, Start.Id, ContentLimits.MaxHeroLevel);
+        await HeroEdits.SetLevelAsync(fixture.Inspector, player.PlayFabId, Start.Id, HeroLimits.MaxHeroLevel);
         var top = await WinAsync(player, Start, Start.World, 0);
         Assert.False(top.GetProperty("HasLeveledUp").GetBoolean());
         Assert.Equal(99, top.GetProperty("Stats").GetProperty("Level").GetInt32());
@@ -91,8 +91,8 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
         await player.ResultAsync("buyHero", new { CatalogVersion = "HeroesCatalog", CharacterName = other.Id, CharacterType = other.Type });
 
         foreach (var hero in new[] { Start, other })
-            Assert.True((await WinAsync(player, hero, ContentKeys.LevelWorld.Bosses, 0)).GetProperty("GainedCoins").GetInt32() > 0);
-        Assert.Equal(1, (await player.ResultAsync("getLevels")).GetProperty(ContentKeys.LevelWorld.Bosses).GetInt32());
+            Assert.True((await WinAsync(player, hero, WireKeys.LevelWorld.Bosses, 0)).GetProperty("GainedCoins").GetInt32() > 0);
+        Assert.Equal(1, (await player.ResultAsync("getLevels")).GetProperty(WireKeys.LevelWorld.Bosses).GetInt32());
     }
 
     [ServerFact]
@@ -103,7 +103,7 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
 
         var locked = (await player.CallAsync("gameWon", Win(Start, Start.World, 1))).ShouldFail(1000, HttpStatusCode.BadRequest);
         Assert.Contains("LevelIndex", locked.DetailKeys);
-        var notOwned = (await player.CallAsync("gameWon", Win(OtherWorldHero, ContentKeys.LevelWorld.Bosses, 0))).ShouldFail(1000, HttpStatusCode.BadRequest);
+        var notOwned = (await player.CallAsync("gameWon", Win(OtherWorldHero, WireKeys.LevelWorld.Bosses, 0))).ShouldFail(1000, HttpStatusCode.BadRequest);
         Assert.Contains("CharacterName", notOwned.DetailKeys);
         var wrongWorld = (await player.CallAsync("gameWon", Win(Start, OtherWorldHero.World, 0))).ShouldFail(1000, HttpStatusCode.BadRequest);
         Assert.Contains("LevelWorld", wrongWorld.DetailKeys);
@@ -143,7 +143,7 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
         var level = fixture.Content.FindLevel(Start.World, 0)!;
         // the loop's wins only make the hero stronger, so its pace at level 1 and at the top bound every win
         var atFirst = WinPace.Shortest(new OwnedHero(Start.Id, Start.Stats, Start.Talents, Start.Skins), level, fixture.Content);
-        var strongest = Start.Stats.GrownTo(ContentLimits.MaxHeroLevel, 0, fixture.Content.Tuning);
+        var strongest = Start.Stats.GrownTo(HeroLimits.MaxHeroLevel, 0, fixture.Content.Tuning);
         var atTop = WinPace.Shortest(new OwnedHero(Start.Id, strongest, Start.Talents, Start.Skins), level, fixture.Content);
         var (coins, _) = await player.BalancesAsync();
 

@@ -90,7 +90,7 @@ public abstract class PurchaseTests<TBackend>(ServerFixture<TBackend> fixture) :
             return;
         }
         var price = fixture.Content.Prices.LevelsUpPrice(level, add);
-        var expected = Start.Stats.GrownTo(level + add, ExperienceTable.MinExp(level + add), fixture.Content.Tuning);
+        var expected = Start.Stats.GrownTo(level + add, ExperienceCurve.MinExp(level + add), fixture.Content.Tuning);
         Assert.Equal(price, result.GetProperty("Paid").GetInt64());
         Assert.Equal(int.MaxValue - price, (await player.BalancesAsync()).Coins);
         var stats = result.GetProperty("Stats");
@@ -126,7 +126,7 @@ public abstract class PurchaseTests<TBackend>(ServerFixture<TBackend> fixture) :
         var tuning = fixture.Content.Tuning;
         var player = await PlayerWithAsync(int.MaxValue, int.MaxValue);
         long paid = 0;
-        for (var step = 0; step < ContentLimits.MaxTalentSteps; step++)
+        for (var step = 0; step < HeroLimits.MaxTalentSteps; step++)
         {
             var result = await player.ResultAsync("talentUp", HeroArgs(Start, new { TalentKey = talent }));
             Assert.Equal(prices.TalentUpPrice(step, talent), result.GetProperty("Paid").GetInt32());

@@ -28,7 +28,7 @@ public abstract class StartingStateTests<TBackend>(ServerFixture<TBackend> fixtu
         Assert.Equal(start.Stats.Atk, hero.GetProperty("Stats").GetProperty("Atk").GetInt32());
         Assert.Equal(start.Stats.Hp, hero.GetProperty("Stats").GetProperty("Hp").GetSingle());
         var levels = await player.ResultAsync("getLevels");
-        Assert.All(ContentKeys.LevelWorld.All, world => Assert.Equal(0, levels.GetProperty(world).GetInt32()));
+        Assert.All(WireKeys.LevelWorld.All, world => Assert.Equal(0, levels.GetProperty(world).GetInt32()));
         Assert.Equal(2, (await Ledger.ShouldAddUpAsync(fixture.Inspector, player.PlayFabId)).Rows);
     }
 
@@ -54,7 +54,7 @@ public abstract class StartingStateTests<TBackend>(ServerFixture<TBackend> fixtu
         foreach (var (group, fields) in ApplicationStringsSchema.Groups)
             foreach (var field in fields)
                 Assert.False(string.IsNullOrWhiteSpace(texts.GetProperty(group).GetProperty(field).GetString()), $"{group}.{field}");
-        foreach (var quest in ContentKeys.QuestType.All)
+        foreach (var quest in WireKeys.QuestType.All)
             Assert.Contains("{0}", texts.GetProperty("DailyQuests").GetProperty(quest).GetString());
     }
 
@@ -104,9 +104,9 @@ public abstract class StartingStateTests<TBackend>(ServerFixture<TBackend> fixtu
     {
         var player = await fixture.Api.NewPlayerAsync();
         var levels = await player.ResultAsync("getLevels");
-        foreach (var world in ContentKeys.LevelWorld.All)
+        foreach (var world in WireKeys.LevelWorld.All)
         {
-            var list = levels.GetProperty(ContentKeys.LevelListKey.Of(world));
+            var list = levels.GetProperty(WireKeys.LevelListKey.Of(world));
             Assert.Equal(fixture.Content.LevelsOf(world).Select(l => l.LevelName), list.EnumerateArray().Select(l => l.GetProperty("LevelName").GetString()));
             Assert.All(list.EnumerateArray(), level => Assert.InRange(level.GetProperty("Enemies").GetArrayLength(), 1, 6));
         }

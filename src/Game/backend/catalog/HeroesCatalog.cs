@@ -25,7 +25,7 @@ public sealed class HeroesCatalog
     /// <summary>Rebuilds both lists from a "getHeroesCatalog" result; throws on anything it cannot read.</summary>
     public void ReadCatalog(JsonElement? functionResult)
     {
-        var items = CloudResultReader.GetRecord<List<CatalogItem>>(functionResult, "Heroes");
+        var items = CloudResultReader.GetRecord<List<CatalogItem>>(functionResult, FunctionResultKeys.Heroes);
         emberFallHeroes = [];
         starWardenHeroes = [];
         foreach (var item in items)
@@ -35,7 +35,7 @@ public sealed class HeroesCatalog
         }
 
         var snapshot = emberFallHeroes.Concat(starWardenHeroes).ToList();
-        foreach (var bought in CloudResultReader.GetRecord<List<BoughtHero>>(functionResult, "BoughtHeroes"))
+        foreach (var bought in CloudResultReader.GetRecord<List<BoughtHero>>(functionResult, FunctionResultKeys.BoughtHeroes))
             MergeBought(bought, snapshot);
     }
 

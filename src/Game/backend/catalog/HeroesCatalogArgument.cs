@@ -1,4 +1,7 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>Argument of "getHeroesCatalog".</summary>
-public sealed record HeroesCatalogArgument(string CatalogVersion);
+public sealed record HeroesCatalogArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.CatalogVersion)] string CatalogVersion);

@@ -96,7 +96,7 @@ public sealed class LevelsList
     public int GetLevelsCount(string levelWorld) => WorldLevels(levelWorld)?.Count ?? 0;
 
     public bool HasToIncreaseMaxUnlockedLevel(int currentLevel, string levelWorld) =>
-        currentLevel == GetMaxUnlockedLevel(levelWorld) && currentLevel < GetLevelsCount(levelWorld) - 1;
+        LevelUnlocks.WinUnlocksNext(currentLevel, GetMaxUnlockedLevel(levelWorld), GetLevelsCount(levelWorld));
 
     public void ResetLevels()
     {

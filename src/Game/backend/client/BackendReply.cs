@@ -29,10 +29,10 @@ internal readonly record struct BackendReply(JsonElement Data, PlayFabError? Err
             if (root.ValueKind != JsonValueKind.Object)
                 return Failure(Unreadable(endpoint, httpCode, httpStatus, $"the reply is a JSON {root.ValueKind}, not an object"));
 
-            if (root.TryGetProperty("errorCode", out var code))
+            if (root.TryGetProperty(ProtocolKeys.Envelope.ErrorCode, out var code))
                 return Failure(ReadError(root, code, endpoint, httpCode, httpStatus));
 
-            if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
+            if (!root.TryGetProperty(ProtocolKeys.Envelope.Data, out var data) || data.ValueKind != JsonValueKind.Object)
                 return Failure(Unreadable(endpoint, httpCode, httpStatus, "the reply carries no data object"));
 
             return new BackendReply(data.Clone(), null);
@@ -42,7 +42,7 @@ internal readonly record struct BackendReply(JsonElement Data, PlayFabError? Err
     private static PlayFabError ReadError(JsonElement root, JsonElement code, string endpoint, int httpCode, string httpStatus)
     {
         var details = new Dictionary<string, List<string>>();
-        if (root.TryGetProperty("errorDetails", out var detailsElement) && detailsElement.ValueKind == JsonValueKind.Object)
+        if (root.TryGetProperty(ProtocolKeys.Envelope.ErrorDetails, out var detailsElement) && detailsElement.ValueKind == JsonValueKind.Object)
         {
             foreach (var field in detailsElement.EnumerateObject())
             {
@@ -55,12 +55,12 @@ internal readonly record struct BackendReply(JsonElement Data, PlayFabError? Err
         return new PlayFabError
         {
             Error = code.ValueKind == JsonValueKind.Number && code.TryGetInt32(out var value) ? value : 0,
-            ErrorMessage = StringProperty(root, "errorMessage"),
+            ErrorMessage = StringProperty(root, ProtocolKeys.Envelope.ErrorMessage),
             ErrorDetails = details,
             ApiEndpoint = endpoint,
             HttpCode = httpCode,
-            HttpStatus = StringProperty(root, "status") is { Length: > 0 } status ? status : httpStatus,
-            CustomData = StringProperty(root, "error"),
+            HttpStatus = StringProperty(root, ProtocolKeys.Envelope.Status) is { Length: > 0 } status ? status : httpStatus,
+            CustomData = StringProperty(root, ProtocolKeys.Envelope.Error),
         };
     }
 

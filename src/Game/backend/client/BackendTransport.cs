@@ -49,7 +49,7 @@ internal sealed class BackendTransport : IDisposable
 
     private async Task<BackendReply> ExchangeAsync(string operation, byte[] content, string? ticket, string? requestId)
     {
-        var endpoint = $"/Client/{operation}";
+        var endpoint = BackendOperations.PathOf(operation);
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, endpoint.TrimStart('/'))
@@ -57,9 +57,9 @@ internal sealed class BackendTransport : IDisposable
                 Content = new ByteArrayContent(content) { Headers = { ContentType = JsonMediaType } },
             };
             if (ticket is not null)
-                request.Headers.TryAddWithoutValidation("X-Authorization", ticket);
+                request.Headers.TryAddWithoutValidation(BackendOperations.TicketHeader, ticket);
             if (requestId is not null)
-                request.Headers.TryAddWithoutValidation("X-Request-Id", requestId);
+                request.Headers.TryAddWithoutValidation(BackendOperations.RequestIdHeader, requestId);
 
             using var response = await http.SendAsync(request).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);

@@ -7,7 +7,7 @@ public sealed class PlayFabError
     public const int ConnectionError = 2;
 
     /// <summary>The service's code for a session ticket it does not honour (missing, unknown or expired).</summary>
-    public const int InvalidSessionTicket = 1100;
+    public const int InvalidSessionTicket = ErrorCodes.InvalidSessionTicket;
 
     public int Error { get; init; }
     public string ErrorMessage { get; init; } = "";

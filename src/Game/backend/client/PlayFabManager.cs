@@ -34,37 +34,47 @@ public sealed partial class PlayFabManager : Component
     private void SendDeviceLogin(Action<LoginResult> onLoggedIn, Action<PlayFabError> onLoginFail)
     {
         var device = Engine.Platform.Device;
-        var request = new
+        var request = new JsonObject
         {
-            AndroidDeviceId = device.DeviceId,
-            AndroidDevice = device.Model,
-            OS = device.OperatingSystem,
-            TitleId = titleId,
-            CreateAccount = true,
+            [ProtocolKeys.Login.AndroidDeviceId] = device.DeviceId,
+            [ProtocolKeys.Login.AndroidDevice] = device.Model,
+            [ProtocolKeys.Login.OS] = device.OperatingSystem,
+            [ProtocolKeys.Login.TitleId] = titleId,
+            [ProtocolKeys.Login.CreateAccount] = true,
         };
-        Transport.Send("LoginWithAndroidDeviceID", request,
+        Transport.Send(BackendOperations.LoginWithAndroidDeviceID, request,
             data => onLoggedIn(Accept(data, (renewed, failed) => SendDeviceLogin(_ => renewed(), failed))), onLoginFail);
     }
 
     private void RequestDisplayName(LoginResult login, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
     {
-        var request = new { PlayFabId = login.PlayFabId, ProfileConstraints = new { ShowDisplayName = true } };
-        Transport.Send("GetPlayerProfile", request, data =>
+        var request = new JsonObject
         {
-            var displayName = data.TryGetProperty("PlayerProfile", out var profile) ? CloudResultReader.GetText(profile, "DisplayName") : "";
+            [ProtocolKeys.Profile.PlayFabId] = login.PlayFabId,
+            [ProtocolKeys.Profile.ProfileConstraints] = new JsonObject { [ProtocolKeys.Profile.ShowDisplayName] = true },
+        };
+        Transport.Send(BackendOperations.GetPlayerProfile, request, data =>
+        {
+            var displayName = data.TryGetProperty(ProtocolKeys.Profile.PlayerProfile, out var profile) ? CloudResultReader.GetText(profile, ProtocolKeys.Profile.DisplayName) : "";
             if (!string.IsNullOrWhiteSpace(displayName))
             {
                 onLoginSuccess();
                 return;
             }
-            Transport.Send("UpdateUserTitleDisplayName", new { DisplayName = GenerateCustomDisplayName() }, _ => onLoginSuccess(), onLoginFail);
+            Transport.Send(BackendOperations.UpdateUserTitleDisplayName, new JsonObject { [ProtocolKeys.Profile.DisplayName] = GenerateCustomDisplayName() },
+                _ => onLoginSuccess(), onLoginFail);
         }, onLoginFail);
     }
 
     public void LoginWithEmail(string email, string password, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
     {
-        var request = new { Email = email, Password = password, TitleId = titleId };
-        Transport.Send("LoginWithEmailAddress", request, data =>
+        var request = new JsonObject
+        {
+            [ProtocolKeys.Login.Email] = email,
+            [ProtocolKeys.Login.Password] = password,
+            [ProtocolKeys.Login.TitleId] = titleId,
+        };
+        Transport.Send(BackendOperations.LoginWithEmailAddress, request, data =>
         {
             Accept(data, (renewed, failed) => LoginWithEmail(email, password, renewed, failed));
             RememberEmailCredentials(email, password);
@@ -74,15 +84,15 @@ public sealed partial class PlayFabManager : Component
 
     public void RegisterUserWithEmailAddress(string email, string password, Action onRegisterSuccess, Action<PlayFabError> onRegisterFail)
     {
-        var request = new
+        var request = new JsonObject
         {
-            DisplayName = GenerateCustomDisplayName(),
-            Email = email,
-            Password = password,
-            RequireBothUsernameAndEmail = false,
-            TitleId = titleId,
+            [ProtocolKeys.Login.DisplayName] = GenerateCustomDisplayName(),
+            [ProtocolKeys.Login.Email] = email,
+            [ProtocolKeys.Login.Password] = password,
+            [ProtocolKeys.Login.RequireBothUsernameAndEmail] = false,
+            [ProtocolKeys.Login.TitleId] = titleId,
         };
-        Transport.Send("RegisterPlayFabUser", request, data =>
+        Transport.Send(BackendOperations.RegisterPlayFabUser, request, data =>
         {
             Accept(data, (renewed, failed) => LoginWithEmail(email, password, renewed, failed));
             RememberEmailCredentials(email, password);
@@ -103,8 +113,13 @@ public sealed partial class PlayFabManager : Component
 
     private void SendAppleLogin(string identityToken, Action onLoginSuccess, Action<PlayFabError> onLoginFail)
     {
-        var request = new { IdentityToken = identityToken, TitleId = titleId, CreateAccount = true };
-        Transport.Send("LoginWithApple", request, data =>
+        var request = new JsonObject
+        {
+            [ProtocolKeys.Login.IdentityToken] = identityToken,
+            [ProtocolKeys.Login.TitleId] = titleId,
+            [ProtocolKeys.Login.CreateAccount] = true,
+        };
+        Transport.Send(BackendOperations.LoginWithApple, request, data =>
         {
             Accept(data, (renewed, failed) => SendAppleLogin(identityToken, renewed, failed));
             playerPrefsManager.SetString(BaseEnums.User.AppleTokenId, identityToken);
@@ -120,25 +135,26 @@ public sealed partial class PlayFabManager : Component
     public void ExecuteCloudScript(string functionName, object? functionParameter, Action<ExecuteCloudScriptResult> onSuccess, Action<PlayFabError> onFail,
         string? requestId = null)
     {
-        var request = new JsonObject { ["FunctionName"] = functionName };
+        var request = new JsonObject { [ProtocolKeys.CloudScript.FunctionName] = functionName };
         if (functionParameter is not null)
-            request["FunctionParameter"] = JsonSerializer.SerializeToNode(functionParameter, functionParameter.GetType(), BackendJson.Options);
-        request["GeneratePlayStreamEvent"] = true;
-        SendInSession("ExecuteCloudScript", request, data => onSuccess(ReadCloudScriptResult(functionName, data)), onFail, requestId);
+            request[ProtocolKeys.CloudScript.FunctionParameter] = JsonSerializer.SerializeToNode(functionParameter, functionParameter.GetType(), BackendJson.Options);
+        request[ProtocolKeys.CloudScript.GeneratePlayStreamEvent] = true;
+        SendInSession(BackendOperations.ExecuteCloudScript, request, data => onSuccess(ReadCloudScriptResult(functionName, data)), onFail, requestId);
     }
 
     private static ExecuteCloudScriptResult ReadCloudScriptResult(string functionName, JsonElement data)
     {
         // A function that failed on the server changed nothing; reporting it as a success would hide that.
-        if (data.TryGetProperty("Error", out var error) && error.ValueKind == JsonValueKind.Object)
+        if (data.TryGetProperty(ProtocolKeys.CloudScript.Error, out var error) && error.ValueKind == JsonValueKind.Object)
         {
-            var message = CloudResultReader.GetText(error, "Message");
-            throw new InvalidOperationException($"The cloud function \"{functionName}\" failed: {(message.Length > 0 ? message : CloudResultReader.GetText(error, "Error"))}");
+            var message = CloudResultReader.GetText(error, ProtocolKeys.CloudScript.Message);
+            var reason = message.Length > 0 ? message : CloudResultReader.GetText(error, ProtocolKeys.CloudScript.Error);
+            throw new InvalidOperationException($"The cloud function \"{functionName}\" failed: {reason}");
         }
         return new ExecuteCloudScriptResult
         {
-            FunctionName = CloudResultReader.GetText(data, "FunctionName"),
-            FunctionResult = data.TryGetProperty("FunctionResult", out var result) && result.ValueKind != JsonValueKind.Null ? result : null,
+            FunctionName = CloudResultReader.GetText(data, ProtocolKeys.CloudScript.FunctionName),
+            FunctionResult = data.TryGetProperty(ProtocolKeys.CloudScript.FunctionResult, out var result) && result.ValueKind != JsonValueKind.Null ? result : null,
         };
     }
 

@@ -4,11 +4,11 @@ namespace Inkbrawl;
 public static class LoginErrorCodes
 {
     public const int ConnectionError = PlayFabError.ConnectionError;
-    public const int InvalidParams = 1000;
-    public const int AccountNotFound = 1001;
-    public const int AccountBanned = 1002;
-    public const int InvalidEmailAddress = 1005;
-    public const int InvalidPassword = 1008;
-    public const int EmailAddressNotAvailable = 1046;
-    public const int InvalidEmailOrPassword = 1142;
+    public const int InvalidParams = ErrorCodes.InvalidParams;
+    public const int AccountNotFound = ErrorCodes.AccountNotFound;
+    public const int AccountBanned = ErrorCodes.AccountBanned;
+    public const int InvalidEmailAddress = ErrorCodes.InvalidEmailAddress;
+    public const int InvalidPassword = ErrorCodes.InvalidPassword;
+    public const int EmailAddressNotAvailable = ErrorCodes.EmailAddressNotAvailable;
+    public const int InvalidEmailOrPassword = ErrorCodes.InvalidEmailOrPassword;
 }

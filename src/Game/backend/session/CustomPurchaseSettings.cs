@@ -1,7 +1,7 @@
 namespace Inkbrawl;
 
 /// <summary>The in-game prices the backend sends with the game settings.</summary>
-public sealed class CustomPurchaseSettings : PurchaseSettings
+public sealed class CustomPurchaseSettings : PurchaseSettings, IPriceSettings
 {
     public int ExtraLifeCoinsCost { get; set; }
     public int ExtraTimeCoinsCost { get; set; }

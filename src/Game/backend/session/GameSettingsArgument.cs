@@ -1,4 +1,7 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>Argument of "getGameSettings": the application language, "IT" or "EN".</summary>
-public sealed record GameSettingsArgument(string Language);
+public sealed record GameSettingsArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.Language)] string Language);

@@ -57,11 +57,11 @@ public sealed class SessionData : Component
     /// <summary>Reads all five records before replacing any, so a reply that fails halfway changes nothing.</summary>
     public void ReadGameSettings(JsonElement? functionResult)
     {
-        var currencies = CloudResultReader.GetRecord<CustomUserCurrencies>(functionResult, "UserCurrencies");
-        var prices = CloudResultReader.GetRecord<CustomPurchaseSettings>(functionResult, "PurchaseSettings");
-        var tuning = CloudResultReader.GetRecord<HeroStatsVariants>(functionResult, "HeroStatsVariants");
-        var nextHero = CloudResultReader.GetRecord<NextComingHero>(functionResult, "NextComingHero");
-        var strings = CloudResultReader.GetRecord<ApplicationStrings>(functionResult, "ApplicationStrings");
+        var currencies = CloudResultReader.GetRecord<CustomUserCurrencies>(functionResult, FunctionResultKeys.UserCurrencies);
+        var prices = CloudResultReader.GetRecord<CustomPurchaseSettings>(functionResult, FunctionResultKeys.PurchaseSettings);
+        var tuning = CloudResultReader.GetRecord<HeroStatsVariants>(functionResult, FunctionResultKeys.HeroStatsVariants);
+        var nextHero = CloudResultReader.GetRecord<NextComingHero>(functionResult, FunctionResultKeys.NextComingHero);
+        var strings = CloudResultReader.GetRecord<ApplicationStrings>(functionResult, FunctionResultKeys.ApplicationStrings);
 
         Global.ApplicationStrings = strings;
         UserCurrencies = currencies;

@@ -29,40 +29,14 @@ public sealed partial class SessionDataManager : Component
     public void RemoveGems(int amount) => sessionData.UserCurrencies.RemoveGems(amount);
 
     /// <summary>The coins for raising a hero from <paramref name="currentHeroLevel"/> by <paramref name="levelsToAdd"/> levels.</summary>
-    public int GetLevelsUpPrice(int currentHeroLevel, int levelsToAdd)
-    {
-        var settings = sessionData.PurchaseSettings;
-        var price = 0;
-        for (var level = currentHeroLevel; level < currentHeroLevel + levelsToAdd; level++)
-            price += RoundToFive(Math.Pow(settings.MultiplierCoinsPerLevelUp, level) * settings.BasePriceCoinsPerLevelUp / 5);
-        return price;
-    }
+    public int GetLevelsUpPrice(int currentHeroLevel, int levelsToAdd) =>
+        checked((int)sessionData.PurchaseSettings.LevelsUpPrice(currentHeroLevel, levelsToAdd));
 
     public string GetTalentUpCurrency() => sessionData.PurchaseSettings.TalentUpCurrency;
 
-    public int GetTalentUpPrice(int talentLevel, string talentType)
-    {
-        var settings = sessionData.PurchaseSettings;
-        var basePrice = talentType switch
-        {
-            CustomEnums.TalentType.NormAtkDmg => settings.BasePricePerTalentNormAtkDmgUp,
-            CustomEnums.TalentType.SpecAtkDmg => settings.BasePricePerTalentSpecAtkDmgUp,
-            CustomEnums.TalentType.CritChance => settings.BasePricePerTalentCritChangeUp,
-            CustomEnums.TalentType.SpellRegen => settings.BasePricePerTalentSpellRegenUp,
-            _ => 0,
-        };
-        return RoundToFive(basePrice * Math.Pow(settings.MultiplierPricePerTalentUp, talentLevel + 1) / 5);
-    }
+    public int GetTalentUpPrice(int talentLevel, string talentType) => sessionData.PurchaseSettings.TalentUpPrice(talentLevel, talentType);
 
-    public int GetSkinPrice(string skinType) => skinType switch
-    {
-        CustomEnums.SkinType.Aura => sessionData.PurchaseSettings.AuraSkinGemsPrice,
-        CustomEnums.SkinType.Spell => sessionData.PurchaseSettings.SpellSkinGemsPrice,
-        _ => 0,
-    };
-
-    // Prices are multiples of 5; a value exactly halfway goes to the even neighbour.
-    private static int RoundToFive(double fifths) => checked(5 * (int)Math.Round(fifths, MidpointRounding.ToEven));
+    public int GetSkinPrice(string skinType) => sessionData.PurchaseSettings.SkinPrice(skinType);
 
     public int GetLevelUpAtkIncreaseValue(int baseValue) => sessionData.HeroStatsVariants.GetLevelUpAtkIncreaseValue(baseValue);
 

@@ -1,4 +1,7 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>The argument of "claimDailyQuestReward": the type of the quest claimed.</summary>
-public sealed record ClaimDailyQuestArgument(string Type);
+public sealed record ClaimDailyQuestArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.QuestType)] string Type);

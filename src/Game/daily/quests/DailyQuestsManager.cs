@@ -41,8 +41,8 @@ public sealed class DailyQuestsManager : Component
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.GetDailyQuestsList, null, result =>
         {
-            var remainingTime = CloudResultReader.GetInt(result.FunctionResult, "RemainingTime");
-            var quests = CloudResultReader.GetRecord<List<DailyQuestsItem>>(result.FunctionResult, "DailyQuestsList");
+            var remainingTime = CloudResultReader.GetInt(result.FunctionResult, FunctionResultKeys.RemainingTime);
+            var quests = CloudResultReader.GetRecord<List<DailyQuestsItem>>(result.FunctionResult, FunctionResultKeys.DailyQuestsList);
             Session.InitDailyQuestsList(remainingTime, quests);
             GameManager.CommonMethods.Loader.HideLoadingPanel();
             StartCountdown();
@@ -115,7 +115,7 @@ public sealed class DailyQuestsManager : Component
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.ClaimDailyQuestReward,
             new ClaimDailyQuestArgument(dailyQuestListElement.QuestType), result =>
             {
-                var claimed = CloudResultReader.GetRecord<ClaimedQuest>(result.FunctionResult, "ClaimedReward");
+                var claimed = CloudResultReader.GetRecord<ClaimedQuest>(result.FunctionResult, FunctionResultKeys.ClaimedReward);
                 if (claimed.HasClaimed)
                     OnClaimed(claimed, allQuestCompleteListElement, dailyQuestListElement);
                 else

@@ -34,8 +34,8 @@ public sealed class DailyRewardsManager : Component
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.GetDailyLoginRewardsList, null, result =>
         {
-            var missingTime = CloudResultReader.GetInt(result.FunctionResult, "MissingTime");
-            var days = CloudResultReader.GetRecord<List<DailyRewardsItem>>(result.FunctionResult, "RewardsList");
+            var missingTime = CloudResultReader.GetInt(result.FunctionResult, FunctionResultKeys.MissingTime);
+            var days = CloudResultReader.GetRecord<List<DailyRewardsItem>>(result.FunctionResult, FunctionResultKeys.RewardsList);
             Session.InitDailyRewardsList(missingTime, days);
             if (missingTime > 0)
                 StartCountdown();
@@ -71,7 +71,7 @@ public sealed class DailyRewardsManager : Component
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.RedeemDailyLoginReward, null, result =>
         {
-            var reward = CloudResultReader.GetRecord<RedeemedReward>(result.FunctionResult, "RedeemedReward");
+            var reward = CloudResultReader.GetRecord<RedeemedReward>(result.FunctionResult, FunctionResultKeys.RedeemedReward);
             if (reward.HasRedeemed)
                 OnRedeemed(reward);
             else

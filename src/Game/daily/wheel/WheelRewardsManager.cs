@@ -45,9 +45,9 @@ public sealed partial class WheelRewardsManager : Component
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.GetWheelRewardsList, null, result =>
         {
-            var prizeWonId = CloudResultReader.GetText(result.FunctionResult, "PrizeWonId");
-            var missingTime = CloudResultReader.GetInt(result.FunctionResult, "MissingTime");
-            var sectors = CloudResultReader.GetRecord<List<WheelRewardsItem>>(result.FunctionResult, "WheelRewardsList");
+            var prizeWonId = CloudResultReader.GetText(result.FunctionResult, FunctionResultKeys.PrizeWonId);
+            var missingTime = CloudResultReader.GetInt(result.FunctionResult, FunctionResultKeys.MissingTime);
+            var sectors = CloudResultReader.GetRecord<List<WheelRewardsItem>>(result.FunctionResult, FunctionResultKeys.WheelRewardsList);
             Session.InitWheelRewardsList(prizeWonId, missingTime, sectors);
             if (missingTime > 0)
                 StartCountdown();
@@ -94,7 +94,7 @@ public sealed partial class WheelRewardsManager : Component
         GameManager.CommonMethods.Loader.ShowLoadingPanel();
         GameManager.PlayFabManager.ExecuteCloudScript(CustomEnums.CloudScriptFunctions.ObtainWheelReward, null, result =>
         {
-            var obtained = CloudResultReader.GetRecord<ObtainedReward>(result.FunctionResult, "ObtainedReward");
+            var obtained = CloudResultReader.GetRecord<ObtainedReward>(result.FunctionResult, FunctionResultKeys.ObtainedReward);
             if (obtained.HasObtained)
                 OnObtained(obtained);
             else

@@ -1,4 +1,3 @@
-using Inkbrawl.Rules;
 
 namespace Inkbrawl;
 

@@ -7,11 +7,11 @@ public sealed record GameWonResult(int GainedCoins, int GainedExp, bool HasLevel
 {
     public static GameWonResult Read(JsonElement? functionResult)
     {
-        var hasLeveledUp = CloudResultReader.GetBool(functionResult, "HasLeveledUp");
+        var hasLeveledUp = CloudResultReader.GetBool(functionResult, FunctionResultKeys.HasLeveledUp);
         return new GameWonResult(
-            CloudResultReader.GetInt(functionResult, "GainedCoins"),
-            CloudResultReader.GetInt(functionResult, "GainedExp"),
+            CloudResultReader.GetInt(functionResult, FunctionResultKeys.GainedCoins),
+            CloudResultReader.GetInt(functionResult, FunctionResultKeys.GainedExp),
             hasLeveledUp,
-            hasLeveledUp ? CloudResultReader.GetRecord<Stats>(functionResult, "Stats") : null);
+            hasLeveledUp ? CloudResultReader.GetRecord<Stats>(functionResult, FunctionResultKeys.Stats) : null);
     }
 }

@@ -1,4 +1,8 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>The argument of "addGameWonExtraCoinsAfterAds": the level that was won.</summary>
-public sealed record LevelArgument(string LevelWorld, int LevelIndex);
+public sealed record LevelArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.LevelWorld)] string LevelWorld,
+    [property: JsonPropertyName(FunctionArgumentKeys.LevelIndex)] int LevelIndex);

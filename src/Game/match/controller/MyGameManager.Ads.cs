@@ -43,7 +43,7 @@ public sealed partial class MyGameManager
         GameManager.PlayFabManager.ExecuteCloudScript(
             CustomEnums.CloudScriptFunctions.AddGameWonExtraCoinsAfterAds,
             new LevelArgument(level.LevelWorld, level.LevelIndex),
-            result => OnExtraCoinsPaid(CloudResultReader.GetInt(result.FunctionResult, "GainedCoins")),
+            result => OnExtraCoinsPaid(CloudResultReader.GetInt(result.FunctionResult, FunctionResultKeys.GainedCoins)),
             error =>
             {
                 Log(LogLevel.Warning, $"\"addGameWonExtraCoinsAfterAds\" failed: {error}");

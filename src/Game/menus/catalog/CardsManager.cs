@@ -137,7 +137,7 @@ public sealed partial class CardsManager : Component
     }
 
     /// <summary>The experience a hero needs to reach the level: floor(L³ × 4 / 5).</summary>
-    public int GetMinExpHeroLevel(int level) => (int)Math.Floor((double)level * level * level * 4d / 5d);
+    public int GetMinExpHeroLevel(int level) => ExperienceCurve.MinExp(level);
 
     public int GetMaxExpHeroLevel(int level) => GetMinExpHeroLevel(level + 1);
 

@@ -1,4 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>The argument of "buyHero": which hero of which catalog.</summary>
-public sealed record HeroPurchaseArgument(string CatalogVersion, string CharacterName, string CharacterType);
+public sealed record HeroPurchaseArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.CatalogVersion)] string CatalogVersion,
+    [property: JsonPropertyName(FunctionArgumentKeys.CharacterName)] string CharacterName,
+    [property: JsonPropertyName(FunctionArgumentKeys.CharacterType)] string CharacterType);

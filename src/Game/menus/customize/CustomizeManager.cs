@@ -52,7 +52,7 @@ public sealed class CustomizeManager : Component
             hero => new LevelsUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, levelsToAdd),
             (result, hero, paid) =>
             {
-                var stats = CloudResultReader.GetRecord<Stats>(result, "Stats");
+                var stats = CloudResultReader.GetRecord<Stats>(result, FunctionResultKeys.Stats);
                 Session.RemoveCoins(paid);
                 if (GameManager.CardsManager.HighlightHeroCard(hero.Id) is { } card)
                     card.Hero.Stats = stats;
@@ -64,8 +64,8 @@ public sealed class CustomizeManager : Component
             hero => new TalentUpArgument(CustomEnums.Catalogs.HeroesCatalog, hero.Id, hero.Type, talentType),
             (result, hero, paid) =>
             {
-                var currency = CloudResultReader.GetText(result, "Currency");
-                var talents = CloudResultReader.GetRecord<Talents>(result, "Talents");
+                var currency = CloudResultReader.GetText(result, FunctionResultKeys.Currency);
+                var talents = CloudResultReader.GetRecord<Talents>(result, FunctionResultKeys.Talents);
                 // The result's currency, not the configured one, says what was charged.
                 if (currency == BaseEnums.Currency.Coins)
                     Session.RemoveCoins(paid);
@@ -80,7 +80,7 @@ public sealed class CustomizeManager : Component
             hero => new UnlockSkinArgument(hero.Id, hero.Type, skinType),
             (result, hero, paid) =>
             {
-                var skins = CloudResultReader.GetRecord<Skins>(result, "Skins");
+                var skins = CloudResultReader.GetRecord<Skins>(result, FunctionResultKeys.Skins);
                 hero.Skins = skins;
                 Session.RemoveGems(paid);
             },
@@ -127,7 +127,7 @@ public sealed class CustomizeManager : Component
 
         GameManager.PlayFabManager.ExecuteCloudScript(function, argument(hero), result =>
         {
-            var paid = CloudResultReader.GetInt(result.FunctionResult, "Paid");
+            var paid = CloudResultReader.GetInt(result.FunctionResult, FunctionResultKeys.Paid);
             if (paid > 0)
                 apply(result.FunctionResult, hero, paid);
             Finish();

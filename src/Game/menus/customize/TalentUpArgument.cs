@@ -1,4 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>The argument of "talentUp".</summary>
-public sealed record TalentUpArgument(string CatalogVersion, string CharacterName, string CharacterType, string TalentKey);
+public sealed record TalentUpArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.CatalogVersion)] string CatalogVersion,
+    [property: JsonPropertyName(FunctionArgumentKeys.CharacterName)] string CharacterName,
+    [property: JsonPropertyName(FunctionArgumentKeys.CharacterType)] string CharacterType,
+    [property: JsonPropertyName(FunctionArgumentKeys.TalentKey)] string TalentKey);

@@ -9,8 +9,8 @@ namespace Inkbrawl;
 /// </summary>
 public sealed class UICustomizePanel : BasePanel
 {
-    public const int MAX_HERO_LEVEL = 99;
-    public const int MAX_TALENTS_LEVEL = 20;
+    public const int MAX_HERO_LEVEL = HeroLimits.MaxHeroLevel;
+    public const int MAX_TALENTS_LEVEL = HeroLimits.MaxTalentSteps;
 
     public SceneObject modalCustomize = null!;
     public SceneObject modalBackground = null!;

@@ -10,7 +10,7 @@ public sealed record LeaderboardPage(string LevelWorld, IReadOnlyList<Leaderboar
 
     /// <summary>Reads a "getLeaderboard" result; throws on anything it cannot read.</summary>
     public static LeaderboardPage Read(JsonElement? functionResult) => new(
-        CloudResultReader.GetText(functionResult, "LevelWorld"),
-        CloudResultReader.GetRecord<List<LeaderboardStanding>>(functionResult, "Leaderboard"),
-        CloudResultReader.GetText(functionResult, "Player").Length == 0 ? null : CloudResultReader.GetRecord<LeaderboardStanding>(functionResult, "Player"));
+        CloudResultReader.GetText(functionResult, FunctionResultKeys.LevelWorld),
+        CloudResultReader.GetRecord<List<LeaderboardStanding>>(functionResult, FunctionResultKeys.Leaderboard),
+        CloudResultReader.GetText(functionResult, FunctionResultKeys.Player).Length == 0 ? null : CloudResultReader.GetRecord<LeaderboardStanding>(functionResult, FunctionResultKeys.Player));
 }

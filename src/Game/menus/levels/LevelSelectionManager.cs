@@ -62,14 +62,12 @@ public sealed class LevelSelectionManager : Component
         LevelWorld = levelListItemElement.LevelWorld,
         Enemies = levelListItemElement.Enemies,
         IsAvailable = CanPlayerHeroPlayThisWorld(currentPlayerHero, levelListItemElement.LevelWorld)
-            && Session.GetMaxUnlockedLevel(levelListItemElement.LevelWorld) >= levelId,
+            && LevelUnlocks.IsUnlocked(levelId, Session.GetMaxUnlockedLevel(levelListItemElement.LevelWorld)),
     };
 
     /// <summary>A world's own heroes fight in it; any hero fights the bosses.</summary>
     public bool CanPlayerHeroPlayThisWorld(HeroCatalogElement? currentPlayerHero, string levelWorld) =>
-        levelWorld == CustomEnums.LevelWorld.Bosses
-        || (currentPlayerHero?.Type == CustomEnums.HeroType.EmberFallHero && levelWorld == CustomEnums.LevelWorld.Emberfall)
-        || (currentPlayerHero?.Type == CustomEnums.HeroType.StarWardenHero && levelWorld == CustomEnums.LevelWorld.StarWarden);
+        HeroWorlds.MayFightIn(currentPlayerHero?.Type, levelWorld);
 
     public void AttachPlayButtonEvent(List<ListItem> list)
     {

@@ -1,4 +1,7 @@
+using System.Text.Json.Serialization;
+
 namespace Inkbrawl;
 
 /// <summary>The argument of "buyProductWithCurrency": the shop item bought.</summary>
-public sealed record ProductPurchaseArgument(string ProductId);
+public sealed record ProductPurchaseArgument(
+    [property: JsonPropertyName(FunctionArgumentKeys.ProductId)] string ProductId);

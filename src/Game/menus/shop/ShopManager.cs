@@ -91,8 +91,8 @@ public sealed class ShopManager : Component
         GameManager.PlayFabManager.ExecuteCloudScript(BaseEnums.CloudScriptFunctions.BuyProductWithCurrency, new ProductPurchaseArgument(productId),
             result =>
             {
-                var received = CloudResultReader.GetRecord<PurchasCurrencies>(result.FunctionResult, "PurchasedCurrencies");
-                var paid = CloudResultReader.GetRecord<PurchasCurrencies>(result.FunctionResult, "PaidCurrencies");
+                var received = CloudResultReader.GetRecord<PurchasCurrencies>(result.FunctionResult, FunctionResultKeys.PurchasedCurrencies);
+                var paid = CloudResultReader.GetRecord<PurchasCurrencies>(result.FunctionResult, FunctionResultKeys.PaidCurrencies);
                 Finish(buyButton);
                 if ((received.Coins > 0 || received.Gems > 0) && (paid.Coins > 0 || paid.Gems > 0))
                     Traded(received, paid);

@@ -17,5 +17,5 @@ public static class ContentFiles
     public static string Texts(string language) => $"texts-{language.ToLowerInvariant()}.json";
 
     public static IReadOnlyList<string> All =>
-        [Heroes, Levels, Shop, Daily, Wheel, Quests, Tuning, Prices, Settings, .. Model.ContentKeys.Language.All.Select(Texts)];
+        [Heroes, Levels, Shop, Daily, Wheel, Quests, Tuning, Prices, Settings, .. WireKeys.Language.All.Select(Texts)];
 }

@@ -20,7 +20,7 @@ internal static class ContentLoader
         var quests = reader.Read<List<QuestDefinition?>>(ContentFiles.Quests);
         var prices = reader.Read<PurchaseSettings>(ContentFiles.Prices);
         var settings = reader.Read<TitleSettings>(ContentFiles.Settings);
-        var texts = ContentKeys.Language.All.ToDictionary(
+        var texts = WireKeys.Language.All.ToDictionary(
             language => language,
             language => reader.Read<Dictionary<string, Dictionary<string, string>?>>(ContentFiles.Texts(language)));
 

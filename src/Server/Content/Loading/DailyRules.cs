@@ -24,8 +24,8 @@ internal static class DailyRules
         const string file = ContentFiles.Wheel;
         if (wheel.IntervalHours <= 0) problems.Add(file, $"IntervalHours must be positive, not {wheel.IntervalHours}");
         var ids = wheel.Sectors.Select(s => s?.Id).ToList();
-        if (!ids.SequenceEqual(ContentKeys.WheelRewardId.All))
-            problems.Add(file, $"the sectors must be {string.Join(", ", ContentKeys.WheelRewardId.All)} in this order, not {string.Join(", ", ids)}");
+        if (!ids.SequenceEqual(WireKeys.WheelRewardId.All))
+            problems.Add(file, $"the sectors must be {string.Join(", ", WireKeys.WheelRewardId.All)} in this order, not {string.Join(", ", ids)}");
         foreach (var sector in wheel.Sectors.OfType<WheelSector>())
         {
             CheckReward(file, $"sector \"{sector.Id}\"", sector.Coins, sector.Gems, problems);
@@ -37,7 +37,7 @@ internal static class DailyRules
     {
         const string file = ContentFiles.Quests;
         var types = quests.Select(q => q?.Type).ToList();
-        foreach (var type in ContentKeys.QuestType.All)
+        foreach (var type in WireKeys.QuestType.All)
         {
             var count = types.Count(t => t == type);
             if (count != 1) problems.Add(file, $"{count} quests of type {type}, expected exactly one");
@@ -50,12 +50,12 @@ internal static class DailyRules
                 continue;
             }
             var at = $"quest {quest.Type}";
-            if (!ContentKeys.QuestType.All.Contains(quest.Type)) problems.Add(file, $"{at}: unknown quest type");
+            if (!WireKeys.QuestType.All.Contains(quest.Type)) problems.Add(file, $"{at}: unknown quest type");
             if (quest.Goal <= 0) problems.Add(file, $"{at}: the goal must be positive, not {quest.Goal}");
             CheckReward(file, at, quest.Coins, quest.Gems, problems);
         }
         // Every other quest claimed is the most the complete-all quest can count.
-        if (quests.FirstOrDefault(q => q?.Type == ContentKeys.QuestType.CompleteQuests) is { } completeAll
+        if (quests.FirstOrDefault(q => q?.Type == WireKeys.QuestType.CompleteQuests) is { } completeAll
             && completeAll.Goal > quests.Count - 1)
         {
             problems.Add(file, $"quest {completeAll.Type}: the goal {completeAll.Goal} is more than the {quests.Count - 1} other quests");

@@ -18,9 +18,9 @@ internal static class HeroRules
             var at = $"hero \"{hero.Id}\"";
             if (!IsHeroId(hero.Id)) problems.Add(file, $"{at}: the id must be lower case letters, digits and dashes, starting with a letter");
             if (!seen.Add(hero.Id)) problems.Add(file, $"{at}: the id is used twice");
-            if (!ContentKeys.HeroType.All.Contains(hero.Type)) problems.Add(file, $"{at}: unknown type \"{hero.Type}\" (expected {string.Join(" or ", ContentKeys.HeroType.All)})");
-            if (!ContentKeys.Rarity.All.Contains(hero.Rarity)) problems.Add(file, $"{at}: unknown rarity \"{hero.Rarity}\"");
-            if (!ContentKeys.Currency.All.Contains(hero.Currency)) problems.Add(file, $"{at}: unknown currency \"{hero.Currency}\"");
+            if (!WireKeys.HeroType.All.Contains(hero.Type)) problems.Add(file, $"{at}: unknown type \"{hero.Type}\" (expected {string.Join(" or ", WireKeys.HeroType.All)})");
+            if (!WireKeys.Rarity.All.Contains(hero.Rarity)) problems.Add(file, $"{at}: unknown rarity \"{hero.Rarity}\"");
+            if (!WireKeys.Currency.All.Contains(hero.Currency)) problems.Add(file, $"{at}: unknown currency \"{hero.Currency}\"");
             if (hero.Price <= 0) problems.Add(file, $"{at}: the price must be positive, not {hero.Price}");
             TextRules.CheckDisplayText(file, $"{at}: the name", hero.Name, problems);
             CheckStats(file, at, hero.Stats, problems);
@@ -34,12 +34,12 @@ internal static class HeroRules
 
     private static void CheckStats(string file, string at, HeroStats stats, ProblemList problems)
     {
-        if (stats.Level is < 1 or > ContentLimits.MaxHeroLevel)
+        if (stats.Level is < 1 or > HeroLimits.MaxHeroLevel)
         {
-            problems.Add(file, $"{at}: level {stats.Level} is outside 1..{ContentLimits.MaxHeroLevel}");
+            problems.Add(file, $"{at}: level {stats.Level} is outside 1..{HeroLimits.MaxHeroLevel}");
         }
-        else if (stats.Exp < ExperienceTable.MinExp(stats.Level)
-            || (stats.Level < ContentLimits.MaxHeroLevel && stats.Exp >= ExperienceTable.MinExp(stats.Level + 1)))
+        else if (stats.Exp < ExperienceCurve.MinExp(stats.Level)
+            || (stats.Level < HeroLimits.MaxHeroLevel && stats.Exp >= ExperienceCurve.MinExp(stats.Level + 1)))
         {
             problems.Add(file, $"{at}: experience {stats.Exp} does not belong to level {stats.Level}");
         }
@@ -52,20 +52,20 @@ internal static class HeroRules
 
     private static void CheckTalents(string file, string at, HeroTalents talents, HeroStatsVariants tuning, ProblemList problems)
     {
-        foreach (var talent in ContentKeys.TalentType.All)
+        foreach (var talent in WireKeys.TalentType.All)
         {
             var value = talents.ValueOf(talent)!.Value;
-            var limit = tuning.TalentIncrease(talent) * ContentLimits.MaxTalentSteps;
+            var limit = tuning.TalentIncrease(talent) * HeroLimits.MaxTalentSteps;
             if (!(value >= 0) || value > limit)
-                problems.Add(file, $"{at}: talent {talent} {value} is outside 0..{limit} ({ContentLimits.MaxTalentSteps} steps)");
+                problems.Add(file, $"{at}: talent {talent} {value} is outside 0..{limit} ({HeroLimits.MaxTalentSteps} steps)");
         }
     }
 
     private static void CheckRarities(IReadOnlyList<HeroDefinition> heroes, ProblemList problems)
     {
-        foreach (var type in ContentKeys.HeroType.All)
+        foreach (var type in WireKeys.HeroType.All)
         {
-            var missing = ContentKeys.Rarity.All.Where(rarity => !heroes.Any(h => h.Type == type && h.Rarity == rarity)).ToList();
+            var missing = WireKeys.Rarity.All.Where(rarity => !heroes.Any(h => h.Type == type && h.Rarity == rarity)).ToList();
             if (missing.Count > 0) problems.Add(ContentFiles.Heroes, $"no {type} of rarity {string.Join(", ", missing)}");
         }
     }

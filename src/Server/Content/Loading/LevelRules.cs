@@ -21,8 +21,8 @@ internal static class LevelRules
                 }
                 TextRules.CheckDisplayText(file, $"{at}: the name", level.LevelName, problems);
                 if (!names.Add(level.LevelName)) problems.Add(file, $"{at}: the name \"{level.LevelName}\" is used twice in {world}");
-                if (level.EnemyLevel is < 1 or > ContentLimits.MaxHeroLevel)
-                    problems.Add(file, $"{at}: enemy level {level.EnemyLevel} is outside 1..{ContentLimits.MaxHeroLevel}");
+                if (level.EnemyLevel is < 1 or > HeroLimits.MaxHeroLevel)
+                    problems.Add(file, $"{at}: enemy level {level.EnemyLevel} is outside 1..{HeroLimits.MaxHeroLevel}");
                 if (level.RewardCoins <= 0) problems.Add(file, $"{at}: RewardCoins must be positive, not {level.RewardCoins}");
                 if (level.RewardExp <= 0) problems.Add(file, $"{at}: RewardExp must be positive, not {level.RewardExp}");
                 if (level.ExtraCoins < 0) problems.Add(file, $"{at}: ExtraCoins must not be negative, not {level.ExtraCoins}");

@@ -10,8 +10,8 @@ internal sealed record LevelsFile(
 {
     public IEnumerable<(string World, IReadOnlyList<LevelDefinition> Levels)> Worlds =>
     [
-        (ContentKeys.LevelWorld.EmberFall, EmberFall),
-        (ContentKeys.LevelWorld.StarWarden, StarWarden),
-        (ContentKeys.LevelWorld.Bosses, Bosses),
+        (WireKeys.LevelWorld.EmberFall, EmberFall),
+        (WireKeys.LevelWorld.StarWarden, StarWarden),
+        (WireKeys.LevelWorld.Bosses, Bosses),
     ];
 }

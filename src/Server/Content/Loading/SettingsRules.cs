@@ -10,7 +10,7 @@ internal static class SettingsRules
         const string file = ContentFiles.Tuning;
         if (tuning.IncreaseHeroStatsPerLevelPercentage <= 0)
             problems.Add(file, $"IncreaseHeroStatsPerLevelPercentage must be positive, not {tuning.IncreaseHeroStatsPerLevelPercentage}");
-        foreach (var talent in ContentKeys.TalentType.All)
+        foreach (var talent in WireKeys.TalentType.All)
         {
             if (!(tuning.TalentIncrease(talent) > 0)) problems.Add(file, $"the step of talent {talent} must be positive");
         }
@@ -52,21 +52,21 @@ internal static class SettingsRules
             problems.Add(file, $"{name} must be positive, not {value}");
         if (prices.CoinsGainedPerAd < 0 || prices.ExtraLifeCoinsCost < 0 || prices.ExtraTimeCoinsCost < 0)
             problems.Add(file, "CoinsGainedPerAd, ExtraLifeCoinsCost and ExtraTimeCoinsCost must not be negative");
-        if (!ContentKeys.Currency.All.Contains(prices.TalentUpCurrency))
+        if (!WireKeys.Currency.All.Contains(prices.TalentUpCurrency))
             problems.Add(file, $"unknown TalentUpCurrency \"{prices.TalentUpCurrency}\"");
         if (!(prices.MultiplierCoinsPerLevelUp >= 1) || !(prices.MultiplierPricePerTalentUp >= 1))
             problems.Add(file, "the price multipliers must be at least 1, so prices never fall");
         // The dearest step must still fit the client's int32 prices.
-        var dearestLevel = Math.Pow(prices.MultiplierCoinsPerLevelUp, ContentLimits.MaxHeroLevel - 1) * prices.BasePriceCoinsPerLevelUp;
-        if (dearestLevel > int.MaxValue / 2) problems.Add(file, $"the level-up price at level {ContentLimits.MaxHeroLevel - 1} does not fit an int32 ({dearestLevel:E2})");
-        foreach (var talent in ContentKeys.TalentType.All)
+        var dearestLevel = Math.Pow(prices.MultiplierCoinsPerLevelUp, HeroLimits.MaxHeroLevel - 1) * prices.BasePriceCoinsPerLevelUp;
+        if (dearestLevel > int.MaxValue / 2) problems.Add(file, $"the level-up price at level {HeroLimits.MaxHeroLevel - 1} does not fit an int32 ({dearestLevel:E2})");
+        foreach (var talent in WireKeys.TalentType.All)
         {
-            var dearestStep = prices.TalentBasePrice(talent) * Math.Pow(prices.MultiplierPricePerTalentUp, ContentLimits.MaxTalentSteps);
+            var dearestStep = prices.TalentBasePrice(talent) * Math.Pow(prices.MultiplierPricePerTalentUp, HeroLimits.MaxTalentSteps);
             if (dearestStep > int.MaxValue / 2) problems.Add(file, $"the price of the last {talent} step does not fit an int32 ({dearestStep:E2})");
         }
     }
 
-    private const string ClientDefaultHeroId = "kaji";
+    private const string ClientDefaultHeroId = WireKeys.DefaultHero.Id;
 
     public static void CheckSettings(TitleSettings settings, IReadOnlyDictionary<string, HeroDefinition>? heroes, ProblemList problems)
     {
@@ -80,8 +80,8 @@ internal static class SettingsRules
         if (heroes is null) return;
         if (!heroes.TryGetValue(settings.StartingHeroId, out var startingHero))
             problems.Add(file, $"the starting hero \"{settings.StartingHeroId}\" is not a catalog hero");
-        else if (startingHero.Type != ContentKeys.HeroType.EmberFall)
-            problems.Add(file, $"the starting hero must be of type {ContentKeys.HeroType.EmberFall}, the game's default hero type");
+        else if (startingHero.Type != WireKeys.HeroType.EmberFall)
+            problems.Add(file, $"the starting hero must be of type {WireKeys.HeroType.EmberFall}, the game's default hero type");
         if (!heroes.ContainsKey(settings.NextComingHeroId))
             problems.Add(file, $"the next coming hero \"{settings.NextComingHeroId}\" is not a catalog hero");
         else if (settings.NextComingHeroId == settings.StartingHeroId)

@@ -7,8 +7,8 @@ internal static class ShopRules
     // Coin packs are bought with gems and gem packs with coins; the client's art and names are keyed by these ids.
     private static readonly (IReadOnlyList<string> Ids, string Type, string Currency)[] Kinds =
     [
-        (ContentKeys.ShopItemId.CoinPacks, ContentKeys.ShopType.Coins, ContentKeys.Currency.Gems),
-        (ContentKeys.ShopItemId.GemPacks, ContentKeys.ShopType.Gems, ContentKeys.Currency.Coins),
+        (WireKeys.ShopItemId.CoinPacks, WireKeys.ShopType.Coins, WireKeys.Currency.Gems),
+        (WireKeys.ShopItemId.GemPacks, WireKeys.ShopType.Gems, WireKeys.Currency.Coins),
     ];
 
     public static void Check(IReadOnlyList<ShopItem?> items, ProblemList problems)
@@ -46,8 +46,8 @@ internal static class ShopRules
     // Buying gems with coins and selling them back for coins must never leave the player richer.
     private static void CheckNoRoundTripProfit(IReadOnlyList<ShopItem> items, ProblemList problems)
     {
-        var gemPacks = items.Where(i => i.Type == ContentKeys.ShopType.Gems && i.Currency == ContentKeys.Currency.Coins).ToList();
-        var coinPacks = items.Where(i => i.Type == ContentKeys.ShopType.Coins && i.Currency == ContentKeys.Currency.Gems).ToList();
+        var gemPacks = items.Where(i => i.Type == WireKeys.ShopType.Gems && i.Currency == WireKeys.Currency.Coins).ToList();
+        var coinPacks = items.Where(i => i.Type == WireKeys.ShopType.Coins && i.Currency == WireKeys.Currency.Gems).ToList();
         if (gemPacks.Count == 0 || coinPacks.Count == 0) return;
         var cheapestGems = gemPacks.MinBy(i => (double)i.Price / i.Quantity)!;
         var dearestGems = coinPacks.MaxBy(i => (double)i.Quantity / i.Price)!;

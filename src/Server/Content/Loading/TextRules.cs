@@ -37,7 +37,7 @@ internal static class TextRules
                     continue;
                 }
                 CheckDisplayText(file, $"{group}.{field}", text, problems);
-                if (group == ApplicationStringsSchema.QuestGroup && ContentKeys.QuestType.All.Contains(field))
+                if (group == ApplicationStringsSchema.QuestGroup && WireKeys.QuestType.All.Contains(field))
                     CheckGoalPlaceholder(file, $"{group}.{field}", text, problems);
             }
             foreach (var unknown in texts.Keys.Except(fields)) problems.Add(file, $"{group}.{unknown} is not a field the game knows");

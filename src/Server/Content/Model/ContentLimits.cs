@@ -1,9 +1,7 @@
 namespace Inkbrawl.Server.Content.Model;
 
-/// <summary>Bounds the client also enforces on heroes.</summary>
+/// <summary>Bounds on the title's content that only the server checks.</summary>
 public static class ContentLimits
 {
-    public const int MaxHeroLevel = 99;
-    public const int MaxTalentSteps = 20;
     public const int MaxEnemiesPerLevel = 6;
 }

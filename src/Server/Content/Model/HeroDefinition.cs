@@ -18,11 +18,10 @@ public sealed record HeroDefinition(
 {
     /// <summary>The hero world the hero belongs to ("EmberFall" or "StarWarden").</summary>
     [JsonIgnore]
-    public string World => Type == ContentKeys.HeroType.StarWarden ? ContentKeys.LevelWorld.StarWarden : ContentKeys.LevelWorld.EmberFall;
+    public string World => HeroWorlds.HomeWorldOf(Type);
 
     /// <summary>Whether this hero may fight the levels of a world: its own hero world, or the boss world.</summary>
-    public bool MayFightIn(string levelWorld) =>
-        levelWorld == ContentKeys.LevelWorld.Bosses || levelWorld == World;
+    public bool MayFightIn(string levelWorld) => HeroWorlds.MayFightIn(Type, levelWorld);
 
     /// <summary>The catalog item the client's hero catalog reads, with <c>CustomData</c> as a JSON text.</summary>
     public JsonObject ToCatalogItem()
@@ -45,7 +44,7 @@ public sealed record HeroDefinition(
         };
     }
 
-    public const string CatalogVersion = "HeroesCatalog";
+    public const string CatalogVersion = WireKeys.Catalog.Heroes;
 
     private static readonly JsonSerializerOptions CompactJson = new() { WriteIndented = false };
 }

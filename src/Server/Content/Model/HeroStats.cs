@@ -6,16 +6,8 @@ namespace Inkbrawl.Server.Content.Model;
 public sealed record HeroStats(int Level, int Exp, int Atk, float Hp, int Def)
 {
     /// <summary>These level-1 values grown to <paramref name="level"/> by the level-up growth, with the given experience.</summary>
-    public HeroStats GrownTo(int level, int exp, HeroStatsVariants tuning)
-    {
-        var levelsGained = level - 1;
-        return new HeroStats(
-            level,
-            exp,
-            Atk + tuning.LevelUpIncrease(Atk) * levelsGained,
-            Hp + tuning.LevelUpIncrease(Hp) * levelsGained,
-            Def + tuning.LevelUpIncrease(Def) * levelsGained);
-    }
+    public HeroStats GrownTo(int level, int exp, HeroStatsVariants tuning) =>
+        new HeroStats(level, exp, tuning.ValueAtLevel(Atk, level), tuning.ValueAtLevel(Hp, level), tuning.ValueAtLevel(Def, level));
 
     public JsonObject ToClientJson() => new()
     {

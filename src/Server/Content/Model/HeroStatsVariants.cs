@@ -17,29 +17,8 @@ public sealed record HeroStatsVariants(
     float EnemySpellRegenPerHit,
     float EnemySpellRegenPerPlayerWrongHit,
     float EnemySpecialAttackPercentage,
-    float EnemyCriticalChancePercentage)
+    float EnemyCriticalChancePercentage) : IHeroTuning
 {
-    /// <summary>What one level-up adds to a level-1 value: value × growth ÷ 100, exact, halves to even.</summary>
-    public int LevelUpIncrease(float baseValue) =>
-        (int)Math.Round((decimal)baseValue * IncreaseHeroStatsPerLevelPercentage / 100m, MidpointRounding.ToEven);
-
-    /// <summary>What one step of a talent adds; 0 for an unknown key.</summary>
-    public float TalentIncrease(string talentType) => talentType switch
-    {
-        ContentKeys.TalentType.NormAtkDmg => IncreaseNormalAttackDamagePercentagePerLevel,
-        ContentKeys.TalentType.SpecAtkDmg => IncreaseSpecialAttackDamagePercentagePerLevel,
-        ContentKeys.TalentType.CritChance => IncreaseCriticalChancePercentagePerLevel,
-        ContentKeys.TalentType.SpellRegen => IncreaseSpellRegenPerHitPercentagePerLevel,
-        _ => 0,
-    };
-
-    /// <summary>The step a talent value stands at, truncated as the client does; 0 when the talent has no step.</summary>
-    public int TalentStep(float value, string talentType)
-    {
-        var increase = TalentIncrease(talentType);
-        return increase > 0 ? (int)(value / increase) : 0;
-    }
-
     public JsonObject ToClientJson() => new()
     {
         [nameof(IncreaseHeroStatsPerLevelPercentage)] = IncreaseHeroStatsPerLevelPercentage,

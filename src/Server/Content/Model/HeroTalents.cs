@@ -10,28 +10,28 @@ public sealed record HeroTalents(float NormAtkDmg, float SpecAtkDmg, float CritC
     /// <summary>The value of a talent by its key; null for an unknown key.</summary>
     public float? ValueOf(string talentType) => talentType switch
     {
-        ContentKeys.TalentType.NormAtkDmg => NormAtkDmg,
-        ContentKeys.TalentType.SpecAtkDmg => SpecAtkDmg,
-        ContentKeys.TalentType.CritChance => CritChance,
-        ContentKeys.TalentType.SpellRegen => SpellRegen,
+        WireKeys.TalentType.NormAtkDmg => NormAtkDmg,
+        WireKeys.TalentType.SpecAtkDmg => SpecAtkDmg,
+        WireKeys.TalentType.CritChance => CritChance,
+        WireKeys.TalentType.SpellRegen => SpellRegen,
         _ => null,
     };
 
     /// <summary>A copy with one talent set; an unknown key is refused.</summary>
     public HeroTalents With(string talentType, float value) => talentType switch
     {
-        ContentKeys.TalentType.NormAtkDmg => this with { NormAtkDmg = value },
-        ContentKeys.TalentType.SpecAtkDmg => this with { SpecAtkDmg = value },
-        ContentKeys.TalentType.CritChance => this with { CritChance = value },
-        ContentKeys.TalentType.SpellRegen => this with { SpellRegen = value },
+        WireKeys.TalentType.NormAtkDmg => this with { NormAtkDmg = value },
+        WireKeys.TalentType.SpecAtkDmg => this with { SpecAtkDmg = value },
+        WireKeys.TalentType.CritChance => this with { CritChance = value },
+        WireKeys.TalentType.SpellRegen => this with { SpellRegen = value },
         _ => throw new ArgumentOutOfRangeException(nameof(talentType), talentType, "unknown talent"),
     };
 
     public JsonObject ToClientJson() => new()
     {
-        ["NormAtkDmg"] = NormAtkDmg,
-        ["SpecAtkDmg"] = SpecAtkDmg,
-        ["CritChance"] = CritChance,
-        ["SpellRegen"] = SpellRegen,
+        [WireKeys.TalentType.NormAtkDmg] = NormAtkDmg,
+        [WireKeys.TalentType.SpecAtkDmg] = SpecAtkDmg,
+        [WireKeys.TalentType.CritChance] = CritChance,
+        [WireKeys.TalentType.SpellRegen] = SpellRegen,
     };
 }

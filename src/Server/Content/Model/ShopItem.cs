@@ -6,7 +6,7 @@ namespace Inkbrawl.Server.Content.Model;
 public sealed record ShopItem(string Id, string Type, string Name, int Quantity, int Price, string Currency)
 {
     /// <summary>The currency code the pack grants.</summary>
-    public string GrantedCurrency => Type == ContentKeys.ShopType.Gems ? ContentKeys.Currency.Gems : ContentKeys.Currency.Coins;
+    public string GrantedCurrency => Type == WireKeys.ShopType.Gems ? WireKeys.Currency.Gems : WireKeys.Currency.Coins;
 
     /// <summary>The catalog item the client's coin shop reads.</summary>
     public JsonObject ToCatalogItem() => new()
@@ -22,5 +22,5 @@ public sealed record ShopItem(string Id, string Type, string Name, int Quantity,
         },
     };
 
-    public const string CatalogVersion = "ShopCatalog";
+    public const string CatalogVersion = WireKeys.Catalog.Shop;
 }

@@ -1,13 +1,15 @@
-namespace Inkbrawl.Server.Content.Model;
+namespace Inkbrawl.Rules;
 
-/// <summary>The codes and keys the client compares exactly, letter case included.</summary>
-public static class ContentKeys
+/// <summary>The codes and keys client and server exchange and compare exactly, letter case included.</summary>
+public static class WireKeys
 {
     public static class Currency
     {
         public const string Coins = "CO";
         public const string Gems = "GE";
         public static readonly IReadOnlyList<string> All = [Coins, Gems];
+
+        public static bool IsKnown(string code) => code is Coins or Gems;
     }
 
     public static class HeroType
@@ -15,6 +17,13 @@ public static class ContentKeys
         public const string EmberFall = "EmberFallHero";
         public const string StarWarden = "StarWardenHero";
         public static readonly IReadOnlyList<string> All = [EmberFall, StarWarden];
+    }
+
+    /// <summary>The hero every new player owns and the client equips before the player has chosen one.</summary>
+    public static class DefaultHero
+    {
+        public const string Id = "kaji";
+        public const string Type = HeroType.EmberFall;
     }
 
     public static class LevelWorld
@@ -75,8 +84,17 @@ public static class ContentKeys
 
     public static class ShopItemId
     {
-        public static readonly IReadOnlyList<string> CoinPacks = ["coin1", "coin2", "coin3"];
-        public static readonly IReadOnlyList<string> GemPacks = ["gem1", "gem2", "gem3", "gem4", "gem5", "gem6"];
+        public const string CoinSmall = "coin1";
+        public const string CoinMedium = "coin2";
+        public const string CoinLarge = "coin3";
+        public const string GemSmall = "gem1";
+        public const string GemMedium = "gem2";
+        public const string GemLarge = "gem3";
+        public const string GemHuge = "gem4";
+        public const string GemEpic = "gem5";
+        public const string GemLegendary = "gem6";
+        public static readonly IReadOnlyList<string> CoinPacks = [CoinSmall, CoinMedium, CoinLarge];
+        public static readonly IReadOnlyList<string> GemPacks = [GemSmall, GemMedium, GemLarge, GemHuge, GemEpic, GemLegendary];
     }
 
     public static class WheelRewardId
@@ -94,6 +112,13 @@ public static class ContentKeys
         public const string WinMatch = "WinMatch";
         public const string GainCoins = "GainCoins";
         public static readonly IReadOnlyList<string> All = [CompleteQuests, DefeatEmb, DefeatSwd, DefeatBosses, WinMatch, GainCoins];
+    }
+
+    /// <summary>The catalog versions the client asks for.</summary>
+    public static class Catalog
+    {
+        public const string Heroes = "HeroesCatalog";
+        public const string Shop = "ShopCatalog";
     }
 
     public static class Language

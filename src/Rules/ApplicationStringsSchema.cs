@@ -1,6 +1,6 @@
-namespace Inkbrawl.Server.Content.Model;
+namespace Inkbrawl.Rules;
 
-/// <summary>Every group of the client's display texts with its fields, in the client's order.</summary>
+/// <summary>Every group of the display texts with its fields, in the order the client's text records declare them.</summary>
 public static class ApplicationStringsSchema
 {
     public static readonly IReadOnlyList<(string Group, IReadOnlyList<string> Fields)> Groups =
@@ -15,7 +15,7 @@ public static class ApplicationStringsSchema
         ("Loading", ["LblLoadingMessage"]),
         ("WheelRewards", ["Title", "ObtainReward"]),
         ("DailyRewards", ["Title", "Day", "RedeemReward", "Redeemed"]),
-        ("DailyQuests", ["Title", "Reward", "Claim", .. ContentKeys.QuestType.All]),
+        ("DailyQuests", ["Title", "Reward", "Claim", .. WireKeys.QuestType.All]),
         ("RateThisApp", ["Title", "Back", "RateAppDescription", "RateAppBtn"]),
         ("NextComingHero", ["GoToCatalog", "Title", "Hp", "Atk", "Def", "SponsorHero"]),
         ("Action", ["LblTitle", "LblQuitGame", "LblQuitGameBtn", "LblAdNotReady"]),

@@ -1,6 +1,14 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Effects;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Scenes.Backgrounds;
+using Inkbrawl.Scenes.Panels;
 
 namespace Inkbrawl.Bench.ArtGallery;
 

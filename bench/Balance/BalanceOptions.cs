@@ -1,4 +1,5 @@
 using System.Globalization;
+using Inkbrawl.Match.Combat;
 
 namespace Inkbrawl.Bench.Balance;
 

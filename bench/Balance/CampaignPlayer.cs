@@ -1,3 +1,5 @@
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Animators;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Match.Record;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 
@@ -7,8 +11,8 @@ namespace Inkbrawl.Bench.Balance;
 /// <summary>The server's content turned into the records the game fights with, the way the client reads them.</summary>
 internal sealed class ContentHeroes(TitleContent content)
 {
-    public Inkbrawl.HeroStatsVariants Tuning { get; } =
-        JsonSerializer.Deserialize<Inkbrawl.HeroStatsVariants>(content.Tuning.ToClientJson().ToJsonString())
+    public global::Inkbrawl.Match.Combat.HeroStatsVariants Tuning { get; } =
+        JsonSerializer.Deserialize<global::Inkbrawl.Match.Combat.HeroStatsVariants>(content.Tuning.ToClientJson().ToJsonString())
         ?? throw new InvalidOperationException("the content has no combat tuning");
 
     /// <summary>The hero a new player would take into a world: the starting hero where it may fight, else the world's cheapest for coins.</summary>

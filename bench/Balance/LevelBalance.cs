@@ -1,4 +1,7 @@
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Combat;
 using Inkbrawl.Server.Content.Model;
+using HeroStatsVariants = Inkbrawl.Match.Combat.HeroStatsVariants;
 
 namespace Inkbrawl.Bench.Balance;
 

@@ -1,3 +1,6 @@
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Combat;
+
 namespace Inkbrawl.Bench.Balance;
 
 /// <summary>

@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;

@@ -1,6 +1,12 @@
 using System.Diagnostics;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Panel;
 
 namespace Inkbrawl.Bench.FrameCost;
 

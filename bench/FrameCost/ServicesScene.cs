@@ -1,6 +1,10 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.Audio.Mixer;
+using Inkbrawl.Audio.Sfx;
+using Inkbrawl.Audio.Sources;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
+using Inkbrawl.Framework.Url;
 
 namespace Inkbrawl.Bench.FrameCost;
 

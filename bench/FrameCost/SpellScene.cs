@@ -1,6 +1,9 @@
-using Corvane;
-using Inkbrawl.Art;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Scenes.Backgrounds;
+using Inkbrawl.Scenes.Panels;
 
 namespace Inkbrawl.Bench.FrameCost;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Inkbrawl.App.Bootstrap;
 
 namespace Inkbrawl.Bench.FrameCost;
 

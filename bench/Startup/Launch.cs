@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Engine;

@@ -1,3 +1,4 @@
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Desktop.Automation;
 using Inkbrawl.Desktop.Diagnostics;
 using Inkbrawl.Desktop.Hosting;

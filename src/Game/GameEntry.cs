@@ -1,5 +1,9 @@
-using Corvane;
+using Inkbrawl.App.Bootstrap;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
+using Inkbrawl.Framework.Resources;
+using Inkbrawl.Scenes;
+using Scene = Inkbrawl.App.Bootstrap.Scene;
 
 namespace Inkbrawl;
 

@@ -1,10 +1,15 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Desktop.Automation;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 using Raylib_cs;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Desktop.Tests;
 

@@ -1,3 +1,8 @@
+using Corvane;
+using Inkbrawl.Ads.Cover;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Automation;

@@ -1,4 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Catalog;
 
 namespace Inkbrawl.Desktop.Automation;
 

@@ -1,3 +1,5 @@
+using Inkbrawl.Backend.Login;
+
 namespace Inkbrawl.Desktop.Automation;
 
 public sealed partial class ScreenTour

@@ -1,3 +1,8 @@
+using Corvane;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Match.Panel;
+
 namespace Inkbrawl.Desktop.Automation;
 
 public sealed partial class ScreenTour

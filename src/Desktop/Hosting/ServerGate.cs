@@ -1,5 +1,7 @@
+using Inkbrawl.App.Bootstrap;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Engine;
+using Scene = Inkbrawl.App.Bootstrap.Scene;
 
 namespace Inkbrawl.Desktop.Hosting;
 

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 public sealed partial class GoogleMobileAd
 {

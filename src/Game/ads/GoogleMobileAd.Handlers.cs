@@ -1,4 +1,6 @@
-namespace Corvane;
+using Inkbrawl.Framework.Dispatcher;
+
+namespace Inkbrawl.Ads;
 
 public sealed partial class GoogleMobileAd
 {

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 public sealed partial class GoogleMobileAd
 {

@@ -1,6 +1,9 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Dispatcher;
+using Inkbrawl.Framework.Logging;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>
 /// The single entry point to the advertising SDK: one unit wrapper per usable entry of the ad configuration, every unit

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Corvane.Utils;
+using Inkbrawl.Framework.Logging;
+using Inkbrawl.Framework.Resources;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 public sealed partial class GoogleMobileAdConfig
 {

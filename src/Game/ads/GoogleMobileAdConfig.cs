@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>The ad configuration asset: whether events are handed to the main thread, and the named ad units in order.</summary>
 public sealed partial class GoogleMobileAdConfig

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>An interstitial unit; each replaced ad object is destroyed.</summary>
 public sealed class GoogleMobileAdInterstitialAd(string i_Name, string i_AdUnitId, IAdNetwork? i_Network)

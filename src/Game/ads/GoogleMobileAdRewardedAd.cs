@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>A rewarded unit; a replaced ad object is only dropped, never destroyed explicitly.</summary>
 public sealed class GoogleMobileAdRewardedAd(string i_Name, string i_AdUnitId, IAdNetwork? i_Network)

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>Kinds of ad unit; only interstitial and rewarded units are created.</summary>
 public enum GoogleMobileAdType

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>
 /// What both unit wrappers share: one SDK ad object at a time, replaced on every load, and the SDK's notifications

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>Well-known ad unit ids: the marker for an unknown platform and the ad service's public sample units.</summary>
 public static class GoogleMobileAdUnitId

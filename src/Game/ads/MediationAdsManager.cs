@@ -1,4 +1,6 @@
-using Inkbrawl;
+using Inkbrawl.Ads;
+using Inkbrawl.App;
+using Inkbrawl.Daily.Wheel;
 
 namespace Corvane;
 

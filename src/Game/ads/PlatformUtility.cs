@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Ads;
 
 /// <summary>Which kind of build is running. The desktop game is neither an Android nor an iOS build.</summary>
 public static class PlatformUtility

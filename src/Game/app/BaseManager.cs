@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App;
 
 /// <summary>Base of the game scene's registry component.</summary>
 public abstract class BaseManager : Component

@@ -1,6 +1,33 @@
 using Corvane;
+using Inkbrawl.App.Confirmation;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.App.Setup;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Daily;
+using Inkbrawl.Daily.Quests;
+using Inkbrawl.Daily.Rewards;
+using Inkbrawl.Daily.Wheel;
+using Inkbrawl.Framework;
+using Inkbrawl.Framework.Fsm;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Controller;
+using Inkbrawl.Menus.Bars;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Menus.Customize;
+using Inkbrawl.Menus.Home;
+using Inkbrawl.Menus.Leaderboard;
+using Inkbrawl.Menus.Levels;
+using Inkbrawl.Menus.Settings;
+using Inkbrawl.Menus.Shop;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App;
 
 /// <summary>
 /// The registry of the game scene: process-wide references to every shared service (copied from the scene at creation)

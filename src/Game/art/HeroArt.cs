@@ -1,3 +1,13 @@
+using Inkbrawl.Art.Animations;
+using Inkbrawl.Art.Effects;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Art.Pictures;
+using Inkbrawl.Art.Templates;
+using Inkbrawl.Backend;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Catalog;
+
 namespace Inkbrawl.Art;
 
 /// <summary>The entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>

@@ -1,3 +1,8 @@
+using Inkbrawl.Art.Animations;
+using Inkbrawl.Art.Shop;
+using Inkbrawl.Backend;
+using Inkbrawl.Match.Animators;
+
 namespace Inkbrawl.Art;
 
 /// <summary>The entries of the shop's art table.</summary>

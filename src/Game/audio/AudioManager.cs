@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Audio;
 
 /// <summary>
 /// Music and sound effects of the game: one looping source for music, one for overlapping effects, and the two clip

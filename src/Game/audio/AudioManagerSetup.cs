@@ -1,7 +1,7 @@
 using Inkbrawl.Art.Sound;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Audio;
 
 /// <summary>Puts the audio manager into a scene with its two sources, their output groups and the synthesised clip tables.</summary>
 public static class AudioManagerSetup

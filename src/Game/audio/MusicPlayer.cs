@@ -1,7 +1,8 @@
 using System.Collections;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Audio;
 
 /// <summary>
 /// Plays a playlist track after track, starting from a random track and wrapping round without end,

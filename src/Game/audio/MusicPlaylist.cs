@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Audio;
 
 /// <summary>Tracks the music player plays one after another.</summary>
 public sealed class MusicPlaylist

@@ -1,7 +1,7 @@
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Logging;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend;
 
 /// <summary>Sends the game's custom analytics events, each tagged with the device id.</summary>
 public sealed class AnalyticsManager : Component

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Backend;
 
 /// <summary>Keys shared with the backend and the device store: settings, user, currencies, shop functions, match analytics.</summary>
 public static class BaseEnums

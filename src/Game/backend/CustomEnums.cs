@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Cues;
+
+namespace Inkbrawl.Backend;
 
 /// <summary>The game's own vocabulary: heroes, worlds, levels, talents, skins, animations, cloud functions, rewards, match enumerations.</summary>
 public static class CustomEnums

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Logging;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend;
 
 /// <summary>
 /// The values the game keeps on the device, with fixed answers for absent keys. Credentials ("Password", "AppleTokenId")
@@ -111,7 +112,7 @@ public sealed class PlayerPrefsManager : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Corvane.LogManager.LogWarning(this, Corvane.LogContexts.Saves, "Preferences not saved: " + e.Message);
+            global::Inkbrawl.Framework.Logging.LogManager.LogWarning(this, global::Inkbrawl.Framework.Logging.LogContexts.Saves, "Preferences not saved: " + e.Message);
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>
 /// A waiting time sent by the server, counted down on screen once per second. It only changes the display: the value

@@ -1,8 +1,13 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
+using Inkbrawl.Daily.Quests;
 using Inkbrawl.Engine;
+using Inkbrawl.Scenes.Panels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 public sealed partial class ListElementsManager
 {

@@ -1,6 +1,7 @@
+using Inkbrawl.Daily.Quests;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>Builds the rows of the level and quest lists from their entries.</summary>
 public sealed partial class ListElementsManager : Component

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>One entry of a list the list builder turns into rows.</summary>
 public class ListItem

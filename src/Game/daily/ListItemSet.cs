@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>A list's entries and the vertical layout group that holds their rows.</summary>
 public sealed class ListItemSet

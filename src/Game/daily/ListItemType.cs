@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>What a list entry stands for, and so which row the list builder makes for it.</summary>
 public enum ListItemType

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework;
 
 /// <summary>
 /// The engine the framework's process-wide services live in. Binding a new engine forgets every service of the previous

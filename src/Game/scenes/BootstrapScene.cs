@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.App.Bootstrap;
+
+namespace Inkbrawl.Scenes;
 
 /// <summary>Builds the "Bootstrap" scene: one object carrying the start-up component.</summary>
 public static class BootstrapScene

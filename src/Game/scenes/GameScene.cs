@@ -1,7 +1,23 @@
 using Corvane;
+using Inkbrawl.Ads.Cover;
+using Inkbrawl.App;
+using Inkbrawl.App.Bootstrap;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Art;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Scenes.Backgrounds;
+using Inkbrawl.Scenes.Panels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes;
 
 /// <summary>
 /// Builds the "Game" scene: the backgrounds and every panel on the canvas, the shared services, the panel switcher, the

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes;
 
 /// <summary>
 /// The colours every screen is drawn from: the four splash inks, the night tones they splash on, the paper of cards

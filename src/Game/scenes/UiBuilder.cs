@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes;
 
 /// <summary>Small helpers for building widget trees in code.</summary>
 public static class UiBuilder

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Inkbrawl.Framework.Logging;
+using Inkbrawl.Framework.Resources;
 
-namespace Corvane;
+namespace Inkbrawl.Text;
 
 /// <summary>Reads semicolon-separated tables: first line the header, one record per kept line.</summary>
 public static partial class CSVReader

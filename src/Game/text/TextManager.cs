@@ -1,4 +1,8 @@
-namespace Corvane;
+using Inkbrawl.Framework.Logging;
+using Inkbrawl.Framework.Resources;
+using Inkbrawl.Framework.Singleton;
+
+namespace Inkbrawl.Text;
 
 /// <summary>The localised text table: one dictionary per language, looked up in the main language or a named one.</summary>
 public sealed class TextManager : Singleton<TextManager>

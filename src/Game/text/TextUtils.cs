@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Text;
 
 /// <summary>Puts looked-up texts and colours on labels; each helper does nothing for a missing label.</summary>
 public static class TextUtils

@@ -1,4 +1,4 @@
-using Corvane;
+using Inkbrawl.Ads;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 

@@ -1,7 +1,14 @@
 using Corvane;
+using Inkbrawl.Ads;
+using Inkbrawl.Ads.Cover;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Game.Tests.Match;
+using Inkbrawl.Match.Controller;
 
 namespace Inkbrawl.Game.Tests.Ads;
 

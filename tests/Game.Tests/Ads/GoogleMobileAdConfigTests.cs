@@ -1,4 +1,5 @@
-using Corvane;
+using Inkbrawl.Ads;
+using Inkbrawl.Backend;
 
 namespace Inkbrawl.Game.Tests.Ads;
 

@@ -1,4 +1,8 @@
 using Corvane;
+using Inkbrawl.Ads;
+using Inkbrawl.App;
+using Inkbrawl.App.Bootstrap;
+using Inkbrawl.Backend;
 using Inkbrawl.Game.Tests.Framework;
 
 namespace Inkbrawl.Game.Tests.Ads;

@@ -1,6 +1,6 @@
 using System.Collections;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Pause;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.App;

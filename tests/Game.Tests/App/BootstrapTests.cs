@@ -1,6 +1,13 @@
-using Corvane;
+using Inkbrawl.Ads;
+using Inkbrawl.App.Bootstrap;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Ini;
+using Inkbrawl.Framework.Pause;
+using Inkbrawl.Framework.Pool;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Text;
 
 namespace Inkbrawl.Game.Tests.App;
 

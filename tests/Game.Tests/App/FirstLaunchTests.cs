@@ -1,3 +1,6 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 

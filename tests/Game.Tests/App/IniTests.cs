@@ -1,5 +1,8 @@
-using Corvane;
+using Inkbrawl.App.Bootstrap;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Ini;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.App;

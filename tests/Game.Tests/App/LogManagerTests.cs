@@ -1,5 +1,5 @@
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Logging;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.App;

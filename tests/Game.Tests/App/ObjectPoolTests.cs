@@ -1,6 +1,6 @@
 using System.Numerics;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Pool;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.App;

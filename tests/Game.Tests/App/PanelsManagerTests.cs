@@ -1,4 +1,6 @@
 using Corvane.Utils;
+using Inkbrawl.App.Confirmation;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 

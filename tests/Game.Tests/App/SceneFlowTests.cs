@@ -1,5 +1,11 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Framework.Fsm;
 using Inkbrawl.Game.Tests.Harness;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.App;
 
@@ -142,7 +148,7 @@ public class SceneFlowTests
         Assert.Equal(target, game.State);
     }
 
-    private static Corvane.StateMachine<GameSpecificGameSceneFSMState> StateMachineOf(GameHarness game) => game.Flow!.stateMachine;
+    private static global::Inkbrawl.Framework.Fsm.StateMachine<GameSpecificGameSceneFSMState> StateMachineOf(GameHarness game) => game.Flow!.stateMachine;
 
     private static string PanelOf(GameSpecificGameSceneFSMState state) => state + "Panel";
 

@@ -1,4 +1,4 @@
-using Corvane;
+using Inkbrawl.Framework.Fsm;
 
 namespace Inkbrawl.Game.Tests.App;
 

@@ -1,6 +1,7 @@
-using Corvane;
+using Inkbrawl.App.Fsm;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Text;
 
 namespace Inkbrawl.Game.Tests.App;
 

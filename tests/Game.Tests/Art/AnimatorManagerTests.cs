@@ -1,6 +1,9 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
 namespace Inkbrawl.Game.Tests.Art;
 

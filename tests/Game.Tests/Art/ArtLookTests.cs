@@ -1,7 +1,8 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Art.Support;
+using Inkbrawl.Match.Animators;
 
 namespace Inkbrawl.Game.Tests.Art;
 

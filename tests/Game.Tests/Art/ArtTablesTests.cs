@@ -1,5 +1,8 @@
-using Inkbrawl.Art;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 using Inkbrawl.Server.Content;
 
 namespace Inkbrawl.Game.Tests.Art;

@@ -1,6 +1,7 @@
-using Corvane;
-using Inkbrawl.Art;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Pool;
+using Inkbrawl.Match.Animators;
 
 namespace Inkbrawl.Game.Tests.Art;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Pool;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Match.Animators;
 
 namespace Inkbrawl.Game.Tests.Art;
 

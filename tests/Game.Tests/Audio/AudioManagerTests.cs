@@ -1,3 +1,4 @@
+using Inkbrawl.Audio;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Audio;

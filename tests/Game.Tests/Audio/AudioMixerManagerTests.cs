@@ -1,4 +1,4 @@
-using Corvane;
+using Inkbrawl.Audio.Mixer;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Audio;

@@ -1,5 +1,5 @@
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
 
 namespace Inkbrawl.Game.Tests.Audio;
 

@@ -1,4 +1,4 @@
-using Corvane;
+using Inkbrawl.Audio.Sources;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Audio;

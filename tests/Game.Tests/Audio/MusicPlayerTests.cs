@@ -1,5 +1,6 @@
-using Corvane;
+using Inkbrawl.Audio;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
 
 namespace Inkbrawl.Game.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.Audio;
+using Inkbrawl.Audio.Sfx;
 using Inkbrawl.Engine;
 
 namespace Inkbrawl.Game.Tests.Audio;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Inkbrawl.Backend.Session.Strings;
 using Inkbrawl.Rules;
 
 namespace Inkbrawl.Game.Tests.Backend;

@@ -1,4 +1,9 @@
 using System.Text.Json;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.Backend;

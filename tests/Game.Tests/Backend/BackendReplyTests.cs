@@ -1,3 +1,5 @@
+using Inkbrawl.Backend.Client;
+
 namespace Inkbrawl.Game.Tests.Backend;
 
 public class BackendReplyTests

@@ -1,3 +1,4 @@
+using Inkbrawl.App.Fsm;
 using Inkbrawl.Server.Operations;
 
 namespace Inkbrawl.Game.Tests.Backend;

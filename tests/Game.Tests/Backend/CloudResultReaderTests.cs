@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 
 namespace Inkbrawl.Game.Tests.Backend;
 

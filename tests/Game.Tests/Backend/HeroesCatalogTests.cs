@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Combat;
 using static Inkbrawl.Game.Tests.Backend.CatalogJson;
 
 namespace Inkbrawl.Game.Tests.Backend;

@@ -1,3 +1,5 @@
+using Inkbrawl.Backend.Catalog;
+
 namespace Inkbrawl.Game.Tests.Backend;
 
 public class LevelsListTests

@@ -1,3 +1,7 @@
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Text;
+
 namespace Inkbrawl.Game.Tests.Backend;
 
 public class LoginErrorTextTests

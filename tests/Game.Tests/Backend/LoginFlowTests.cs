@@ -1,3 +1,8 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 

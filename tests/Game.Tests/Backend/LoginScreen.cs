@@ -1,3 +1,4 @@
+using Inkbrawl.Backend.Login;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 

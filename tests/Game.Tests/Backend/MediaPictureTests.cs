@@ -1,5 +1,7 @@
-using Corvane;
+using Inkbrawl.Backend.Media;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
+using Inkbrawl.Framework.Url;
 using Inkbrawl.Game.Tests.Framework;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Server;

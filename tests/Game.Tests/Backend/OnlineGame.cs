@@ -1,3 +1,6 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Setup;
+using Inkbrawl.Backend.Login;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Server;
 

@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
+using Inkbrawl.Match.Combat;
 
 namespace Inkbrawl.Game.Tests.Backend;
 

@@ -1,3 +1,7 @@
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Match.Animators;
+
 namespace Inkbrawl.Game.Tests.Backend;
 
 public class ShopCatalogTests

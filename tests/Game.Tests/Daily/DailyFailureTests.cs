@@ -1,5 +1,7 @@
+using Inkbrawl.App;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Server.Storage;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Daily;
 

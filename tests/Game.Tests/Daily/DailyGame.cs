@@ -1,5 +1,12 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Daily.Quests;
+using Inkbrawl.Daily.Rewards;
+using Inkbrawl.Daily.Wheel;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Menus.Bars;
 
 namespace Inkbrawl.Game.Tests.Daily;
 

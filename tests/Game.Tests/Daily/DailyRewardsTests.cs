@@ -1,4 +1,6 @@
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Daily.Rewards;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Daily;
 

@@ -1,3 +1,5 @@
+using Inkbrawl.Daily.Wheel;
+
 namespace Inkbrawl.Game.Tests.Daily;
 
 /// <summary>Rewarded videos whose outcome the test decides: shown when ready, then watched to the end or closed early.</summary>

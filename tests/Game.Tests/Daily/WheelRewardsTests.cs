@@ -1,6 +1,11 @@
 using System.Numerics;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Daily.Wheel;
 using Inkbrawl.Server.Storage;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Daily;
 

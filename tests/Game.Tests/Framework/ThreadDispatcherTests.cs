@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Corvane;
+using Inkbrawl.Framework.Dispatcher;
 
 namespace Inkbrawl.Game.Tests.Framework;
 

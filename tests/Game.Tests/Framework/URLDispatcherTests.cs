@@ -1,5 +1,6 @@
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
+using Inkbrawl.Framework.Url;
 using Inkbrawl.Game.Tests.Harness;
 
 namespace Inkbrawl.Game.Tests.Framework;

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using Corvane;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework;
 using Inkbrawl.Server;
 
 namespace Inkbrawl.Game.Tests.Harness;

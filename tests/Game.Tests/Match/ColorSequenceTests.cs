@@ -1,3 +1,7 @@
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Scenes;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 public class ColorSequenceTests

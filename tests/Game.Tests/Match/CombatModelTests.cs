@@ -1,3 +1,7 @@
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Combat;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 public class CombatModelTests

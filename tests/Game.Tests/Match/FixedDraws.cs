@@ -1,3 +1,5 @@
+using Inkbrawl.Match.Combat;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 /// <summary>A random source that replays the given draws in order and then keeps repeating the last one.</summary>

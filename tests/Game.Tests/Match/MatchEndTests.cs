@@ -1,4 +1,11 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
 
 namespace Inkbrawl.Game.Tests.Match;
 

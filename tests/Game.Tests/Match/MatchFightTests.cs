@@ -1,3 +1,8 @@
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Combat;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 public class MatchFightTests

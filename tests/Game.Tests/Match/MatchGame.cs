@@ -1,5 +1,11 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Match.Panel;
 
 namespace Inkbrawl.Game.Tests.Match;
 

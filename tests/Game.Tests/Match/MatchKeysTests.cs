@@ -1,4 +1,8 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Panel;
+using Inkbrawl.Scenes.Panels;
 
 namespace Inkbrawl.Game.Tests.Match;
 

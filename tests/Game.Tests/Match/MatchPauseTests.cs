@@ -1,3 +1,8 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Match.Cues;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 /// <summary>The back key and the pause modal against the match's own waits and its end.</summary>

@@ -1,3 +1,8 @@
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Game.Tests.Backend;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Server;

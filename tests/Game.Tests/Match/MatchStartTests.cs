@@ -1,4 +1,9 @@
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Match.Cues;
 
 namespace Inkbrawl.Game.Tests.Match;
 

@@ -1,3 +1,5 @@
+using Inkbrawl.Match.Controller;
+
 namespace Inkbrawl.Game.Tests.Match;
 
 public class PlayLevelShortcutTests

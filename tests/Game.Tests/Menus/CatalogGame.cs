@@ -1,10 +1,20 @@
 using System.Numerics;
 using System.Text.Json;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Backend;
 using Inkbrawl.Game.Tests.Harness;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Bars;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Menus.Customize;
+using Inkbrawl.Menus.Shop;
 using Inkbrawl.Server.Storage;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Backend;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,4 +1,10 @@
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Catalog;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Inkbrawl.App;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Game.Tests.Match;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,6 +1,11 @@
+using Inkbrawl.App;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Harness;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Menus.Home;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,5 +1,7 @@
+using Inkbrawl.App;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Game.Tests.Harness;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,6 +1,10 @@
-using Corvane;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
 using Inkbrawl.Game.Tests.Match;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Menus.Leaderboard;
+using Inkbrawl.Menus.Levels;
+using Inkbrawl.Text;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

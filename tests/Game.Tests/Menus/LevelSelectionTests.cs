@@ -1,6 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Daily;
 using Inkbrawl.Game.Tests.Backend;
 using Inkbrawl.Game.Tests.Match;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Menus.Levels;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

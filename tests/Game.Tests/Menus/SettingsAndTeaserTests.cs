@@ -1,8 +1,13 @@
+using Inkbrawl.App;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 using Inkbrawl.Game.Tests.Backend;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Game.Tests.Match;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Menus.Settings;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,4 +1,8 @@
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Match.Animators;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

@@ -1,6 +1,12 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Game.Tests.Harness;
 using Inkbrawl.Game.Tests.Match;
-using S = Inkbrawl.GameSpecificGameSceneFSMState;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Bars;
+using S = global::Inkbrawl.App.Fsm.GameSpecificGameSceneFSMState;
 
 namespace Inkbrawl.Game.Tests.Menus;
 

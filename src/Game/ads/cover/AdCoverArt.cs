@@ -1,8 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Ads.Cover;
 
 /// <summary>The drawn pieces of the game's own full-screen ad: the night backdrop, the turning rays, the countdown ring and the corner tag.</summary>
 public static class AdCoverArt

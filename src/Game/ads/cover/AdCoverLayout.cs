@@ -1,7 +1,9 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Scenes;
+using Inkbrawl.Scenes.Panels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Ads.Cover;
 
 /// <summary>
 /// Builds the full-screen ad the game draws for the ad network: over everything, a shade that swallows every click,

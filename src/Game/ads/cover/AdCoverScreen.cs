@@ -1,9 +1,14 @@
 using System.Globalization;
-using Corvane;
+using Inkbrawl.App;
 using Inkbrawl.Art;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Audio;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Scenes;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Ads.Cover;
 
 /// <summary>
 /// Draws the ad network's full-screen ads over the game: a card of one of our heroes, and for a rewarded ad a countdown

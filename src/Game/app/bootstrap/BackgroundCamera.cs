@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Bootstrap;
 
 /// <summary>The camera that clears the screen to black under every scene; it survives scene loads.</summary>
 public static class BackgroundCamera

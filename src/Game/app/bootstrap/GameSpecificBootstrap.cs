@@ -1,8 +1,15 @@
 using System.Collections;
-using Corvane;
+using Inkbrawl.Ads;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Ini;
+using Inkbrawl.Framework.Pause;
+using Inkbrawl.Framework.Pool;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Bootstrap;
 
 /// <summary>
 /// The only component of the "Bootstrap" scene: applies the device settings, starts the process-wide services in their

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.App.Bootstrap;
 
 /// <summary>The application's scenes, in build order.</summary>
 public enum Scene

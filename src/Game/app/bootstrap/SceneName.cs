@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.App.Bootstrap;
 
 /// <summary>Names of the scenes, indexed by <see cref="Scene"/>.</summary>
 public static class SceneName

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.App.Bootstrap;
 
 /// <summary>Vertical-sync modes; the value is not the sync count (see the bootstrap).</summary>
 public enum VSyncType

@@ -1,6 +1,12 @@
-using Corvane;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Framework.Fsm;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Fsm;
 
 /// <summary>
 /// The screen flow of the game scene: entering a state opens that screen's panel (which starts its manager), leaving it

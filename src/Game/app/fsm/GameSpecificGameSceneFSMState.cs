@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+
+namespace Inkbrawl.App.Fsm;
 
 /// <summary>The screens of the game scene.</summary>
 public enum GameSpecificGameSceneFSMState

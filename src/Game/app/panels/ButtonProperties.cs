@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>A data asset holding the colour of a button style.</summary>
 public sealed class ButtonProperties

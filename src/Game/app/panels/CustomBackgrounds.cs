@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>The four full-screen backgrounds of the game scene.</summary>
 public sealed class CustomBackgrounds : Component

@@ -1,6 +1,21 @@
+using Inkbrawl.App.Confirmation;
+using Inkbrawl.App.Setup;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Daily.Quests;
+using Inkbrawl.Daily.Rewards;
+using Inkbrawl.Daily.Wheel;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Bars;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Menus.Customize;
+using Inkbrawl.Menus.Home;
+using Inkbrawl.Menus.Leaderboard;
+using Inkbrawl.Menus.Levels;
+using Inkbrawl.Menus.Settings;
+using Inkbrawl.Menus.Shop;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>The panels of the game scene, one field each.</summary>
 public sealed class CustomPanels : Component

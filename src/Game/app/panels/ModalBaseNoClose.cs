@@ -1,7 +1,7 @@
 using Corvane.Utils;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>The widgets of a modal's frame without a close button.</summary>
 public class ModalBaseNoClose

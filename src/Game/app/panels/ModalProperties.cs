@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>Marker component for modal settings objects.</summary>
 public sealed class ModalProperties : Component

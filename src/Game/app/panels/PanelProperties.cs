@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>Marker component for panel settings objects.</summary>
 public sealed class PanelProperties : Component

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>
 /// Switches the game scene's panels and backgrounds in sets by activating and deactivating their objects. It knows the

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.App.Panels;
 
 /// <summary>
 /// A screen of the flow: entering it shows its panel set and then starts its manager; leaving it stops the manager

@@ -1,6 +1,16 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Login;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Levels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Setup;
 
 /// <summary>
 /// Fills the session data after login in a fixed chain, each step started by the previous one's success, while the

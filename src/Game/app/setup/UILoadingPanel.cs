@@ -1,6 +1,9 @@
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Setup;
 
 /// <summary>The overlay shown while the player waits for the backend: a dimmed screen, a turning ring and a message.</summary>
 public sealed class UILoadingPanel : BasePanel

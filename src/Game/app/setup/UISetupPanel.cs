@@ -1,7 +1,9 @@
 using System.Globalization;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Setup;
 
 /// <summary>The loading screen shown after login: a progress bar with its percentage, or the error text with a retry.</summary>
 public sealed class UISetupPanel : BasePanel

@@ -1,3 +1,5 @@
+using Inkbrawl.Framework;
+
 namespace Corvane.Utils;
 
 /// <summary>The device's keys the game reacts to.</summary>

@@ -1,8 +1,15 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Effects;
+using Inkbrawl.Art.Pictures;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Effects;
+using Inkbrawl.Framework.Pool;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Animations;
 
 /// <summary>The notice played when a rewarded ad is asked for but none is ready: a panel with a waiting screen and a text.</summary>
 /// <remarks>

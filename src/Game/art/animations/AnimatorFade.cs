@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Animations;
 
 /// <summary>Fades and pops a widget notice in step with its animator: in quickly, held, then out.</summary>
 public sealed class AnimatorFade : Component

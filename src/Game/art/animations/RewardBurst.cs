@@ -1,7 +1,13 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Effects;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Shop;
+using Inkbrawl.Art.Templates;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Animations;
 
 /// <summary>The reward animations: the prize pops up in the middle while more of it bursts out in a fan and fades.</summary>
 public static class RewardBurst

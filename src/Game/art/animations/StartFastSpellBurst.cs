@@ -1,7 +1,12 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Effects;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Templates;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Animations;
 
 /// <summary>The fast-spell start: ink splashes of the four cue colours burst out behind a lightning bolt that slams in.</summary>
 public static class StartFastSpellBurst

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Drawing;
 
 /// <summary>Cuts polygons to convex outlines (Sutherland–Hodgman).</summary>
 public static class Clipping

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Drawing;
 
 /// <summary>Point lists for the outlines the art is built from.</summary>
 public static class Shapes

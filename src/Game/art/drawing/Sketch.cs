@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Drawing;
 
 /// <summary>
 /// A drawing in its own coordinates that can be written into sprites under any placement, so that one drawing of a

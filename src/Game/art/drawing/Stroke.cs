@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Drawing;
 
 /// <summary>An outline: its paint and its width, centred on the shape's edge.</summary>
 public readonly record struct Stroke(Paint Paint, float Width);

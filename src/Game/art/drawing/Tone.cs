@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Drawing;
 
 /// <summary>Shading helpers: every figure is lit from the front-top, shaded towards its back.</summary>
 public static class Tone

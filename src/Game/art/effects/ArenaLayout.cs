@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>
 /// Where effects aim, in the caster's container space (feet at the origin, facing +x): the match stands the two

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Art.Templates;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>Auras: the power glow a hero wears, and the faint mark always under its feet.</summary>
 public static class AuraEffects

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Figures;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>Builds effect rigs: a few free bones keyed over one motion.</summary>
 public static class EffectRig

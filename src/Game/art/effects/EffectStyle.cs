@@ -1,6 +1,7 @@
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>The colours and shape a hero's effects are drawn with.</summary>
 public sealed record EffectStyle(HeroWorld World, EffectShape Shape, Color Glow, Color Core, Color Accent)

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Art.Templates;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>Fast-spell strikes: quick shots of the hero's element coming at the opponent from four corners of the arena.</summary>
 public static class FastSpellEffects

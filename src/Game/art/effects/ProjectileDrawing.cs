@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>What a hero throws: one drawing per effect shape, centred on its origin and flying towards +x.</summary>
 public static class ProjectileDrawing

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Art.Templates;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Effects;
 
 /// <summary>A hero's spells: the short one thrown at the opponent and the long one of the special attack.</summary>
 public static class SpellEffects

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>One bone of a figure: where it sits on its parent at rest and the drawing it carries.</summary>
 /// <param name="Name">Unique within the figure; poses address bones by it.</param>

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>Names of the bones every hero figure has.</summary>
 public static class FigureBones

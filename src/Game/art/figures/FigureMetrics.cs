@@ -1,6 +1,7 @@
 using System.Numerics;
+using Inkbrawl.Art.Looks;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>Joint positions and part sizes derived from a body build, shared by the rig and the part drawings.</summary>
 public sealed class FigureMetrics(BodyBuild build)

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>A named motion of a rig: whole poses at times in seconds over a length, eased between or (not smooth) linear.</summary>
 public sealed record FigureMotion(string Name, float Length, bool Loop, IReadOnlyList<(float Time, FigurePose Pose)> Keys, bool Smooth = true)

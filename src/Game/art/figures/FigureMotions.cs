@@ -1,4 +1,6 @@
-namespace Inkbrawl.Art;
+using Inkbrawl.Backend;
+
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>
 /// The motions shared by every figure: the idle guard, two punches, two kicks, the short cast and the three stances.

@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>A pose of a whole rig: a placement per bone; bones it does not name stay at rest.</summary>
 public sealed class FigurePose

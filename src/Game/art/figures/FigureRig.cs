@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>A skeleton of sketched parts and its motions; hero figures and animated effects are both built as rigs.</summary>
 public sealed class FigureRig

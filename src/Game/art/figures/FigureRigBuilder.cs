@@ -1,6 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Figures.Parts;
+using Inkbrawl.Art.Looks;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>Builds the rig of any hero from its look: the same skeleton, dressed and proportioned per hero.</summary>
 public static class FigureRigBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures;
 
 /// <summary>Writes poses as short chains: <c>PoseBuilder.Of().Turn(bone, degrees).Shift(bone, x, y)</c>.</summary>
 public sealed class PoseBuilder

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>What hangs behind a figure's shoulders.</summary>
 public enum BackPiece

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>Proportions of a figure in design pixels, measured standing: feet at y = 0, facing +x.</summary>
 /// <param name="Height">Feet to the top of the head.</param>

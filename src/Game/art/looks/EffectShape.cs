@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>The shape a hero's spells and fast-spell strikes are drawn with.</summary>
 public enum EffectShape

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>Hair drawn on the head, under any headwear.</summary>
 public enum Hair

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>What a figure wears on its head; the main mark of its silhouette.</summary>
 public enum Headwear

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>What a figure holds or wears on its hands.</summary>
 public enum HeldProp

@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>Everything that makes one hero recognisable: the figure, its outfit and props, and the tone of its effects.</summary>
 public sealed record HeroLook(

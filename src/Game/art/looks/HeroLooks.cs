@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>The look of every hero of the roster and of the training figure used for any hero without art.</summary>
 public static class HeroLooks

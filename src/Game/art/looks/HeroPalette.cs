@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>The colours of one hero's figure and effects.</summary>
 /// <param name="Skin">Face and bare limbs.</param>

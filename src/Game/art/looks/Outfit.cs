@@ -1,4 +1,4 @@
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Looks;
 
 /// <summary>The cut of a figure's clothes.</summary>
 public enum Outfit

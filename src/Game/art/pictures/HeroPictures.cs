@@ -1,7 +1,11 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Pictures;
 
 /// <summary>A hero's still pictures, drawn from its own rig: the catalog card and the small portrait.</summary>
 public static class HeroPictures

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Pictures;
 
 /// <summary>The backdrop of a hero's pictures: embers and a warm sky for EmberFall, stars and night for StarWarden.</summary>
 public static class WorldBackdrop

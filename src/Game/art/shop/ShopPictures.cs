@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Shop;
 
 /// <summary>The currency icons and the pictures of the nine shop packs, each bigger pack visibly richer than the last.</summary>
 public static class ShopPictures

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Pictures;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Shop;
 
 /// <summary>Coins, gems and their containers, the pieces of every shop and reward picture.</summary>
 public static class Treasure

@@ -1,6 +1,8 @@
+using Inkbrawl.Art.Figures;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Templates;
 
 /// <summary>The state machine of every hero figure.</summary>
 /// <remarks>

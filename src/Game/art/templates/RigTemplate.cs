@@ -1,7 +1,9 @@
-using Corvane;
+using Inkbrawl.Art.Figures;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Effects;
+using Inkbrawl.Framework.Pool;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Templates;
 
 /// <summary>Templates whose copies draw a rig driven by an animator: hero figures, effects and one-off animations.</summary>
 public static class RigTemplate

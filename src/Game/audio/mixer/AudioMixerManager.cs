@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Mixer;
 
 /// <summary>Queues mixer snapshots by priority and keeps the mixer on the one with the lowest priority value.</summary>
 public sealed class AudioMixerManager : Singleton<AudioMixerManager>

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Mixer;
 
 /// <summary>Linear gain and decibels, with -80 dB as silence.</summary>
 public static class AudioUtils

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Audio.Mixer;
 
 /// <summary>
 /// A priority queue whose head is the lowest priority value, the earliest added among equals, and from which any

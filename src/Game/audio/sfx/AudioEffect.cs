@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Effects;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Sfx;
 
 /// <summary>An effect that plays one of its clips at random on its own source and finishes when the sound ends.</summary>
 public sealed class AudioEffect : BaseEffect

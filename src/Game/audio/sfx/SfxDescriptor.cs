@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Sfx;
 
 /// <summary>One sound effect as data: its clip, output group and volume.</summary>
 [Serializable]

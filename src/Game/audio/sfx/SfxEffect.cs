@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Effects;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Sfx;
 
 /// <summary>An effect that plays one of its clips at random through <see cref="SfxPlayer"/> and finishes at once.</summary>
 public sealed class SfxEffect : BaseEffect

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Sfx;
 
 /// <summary>
 /// Fire-and-forget sound effects from a fixed pool of sources made once at start, so playing one allocates nothing

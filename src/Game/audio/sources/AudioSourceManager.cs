@@ -1,4 +1,6 @@
-namespace Corvane;
+using Inkbrawl.Framework.Singleton;
+
+namespace Inkbrawl.Audio.Sources;
 
 /// <summary>Keeps the registered managed sources' pitch following the engine's time scale, once per frame, after <see cref="Initialize"/>.</summary>
 public sealed class AudioSourceManager : Singleton<AudioSourceManager>

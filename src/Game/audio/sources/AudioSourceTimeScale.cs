@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Audio.Sources;
 
 /// <summary>Bends its own source's pitch towards the engine's time scale each frame; with no influence it leaves the pitch alone.</summary>
 public sealed class AudioSourceTimeScale : TimeScaledSource

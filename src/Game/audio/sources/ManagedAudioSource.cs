@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Audio.Sources;
 
 /// <summary>An audio source whose pitch <see cref="AudioSourceManager"/> bends towards the engine's time scale while enabled.</summary>
 public sealed class ManagedAudioSource : TimeScaledSource

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Audio.Sources;
 
 /// <summary>The pitch a source plays at under the engine's time scale: slow motion lowers it.</summary>
 public static class TimeScaledPitch

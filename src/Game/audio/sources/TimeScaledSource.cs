@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Audio.Sources;
 
 /// <summary>What both kinds of time-scaled source keep: how far the time scale bends the pitch, the source, and its pitch at creation.</summary>
 public abstract class TimeScaledSource : Component

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>The player's own copy of a hero, as "getHeroesCatalog" lists it.</summary>
 internal sealed class BoughtHero

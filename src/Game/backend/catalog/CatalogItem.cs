@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>An item of the backend's catalog, as the hero and shop catalogs arrive; only these fields are read.</summary>
 public sealed class CatalogItem

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>What a catalog item grants when bought.</summary>
 public sealed class CatalogItemBundle

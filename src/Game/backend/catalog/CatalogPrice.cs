@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>The price of a catalog item: its coin price, or its gem price when it has none in coins.</summary>
 internal static class CatalogPrice

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>
 /// One hero of the catalog, with the player's own values merged in when bought. Handed out by reference:

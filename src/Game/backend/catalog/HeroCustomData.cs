@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>The JSON object inside a hero catalog item's custom data.</summary>
 internal sealed class HeroCustomData

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Combat;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>Every hero of both worlds, the player's bought heroes merged in, and the equip mark.</summary>
 public sealed class HeroesCatalog

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>Argument of "getHeroesCatalog".</summary>
 public sealed record HeroesCatalogArgument(

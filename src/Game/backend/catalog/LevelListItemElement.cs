@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>One level of a world; <see cref="LevelIndex"/> is its position in the world's list.</summary>
 public sealed class LevelListItemElement

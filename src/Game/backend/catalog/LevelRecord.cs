@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>A level as "getLevels" sends it; its index and world come from where it is listed.</summary>
 internal sealed class LevelRecord

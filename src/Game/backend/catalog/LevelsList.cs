@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Inkbrawl.Backend.Client;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>The levels of the three worlds and, per world, the index of the highest level the player has unlocked.</summary>
 public sealed class LevelsList

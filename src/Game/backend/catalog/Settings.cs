@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>A hero's fixed catalog settings.</summary>
 public sealed class Settings

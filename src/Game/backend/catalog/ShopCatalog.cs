@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>The coin-shop items, split into gem packs and coin packs.</summary>
 public sealed class ShopCatalog

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>One coin-shop item: an amount of one currency sold for a price in another.</summary>
 public sealed class ShopCatalogElement

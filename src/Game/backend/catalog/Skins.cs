@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>Which skins of a hero the player owns.</summary>
 public sealed class Skins

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>A hero's level and base values; hit points are fractional, the rest whole.</summary>
 public sealed class Stats

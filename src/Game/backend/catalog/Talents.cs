@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Catalog;
 
 /// <summary>A hero's talent values, in percent.</summary>
 public sealed class Talents

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>The one JSON form of every record exchanged with the backend: keys are the field names, case-sensitive.</summary>
 public static class BackendJson

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Corvane.Utils;
+using Inkbrawl.Art.Sound;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>What one request came back with: the reply's data object, or the error to report.</summary>
 internal readonly record struct BackendReply(JsonElement Data, PlayFabError? Error)

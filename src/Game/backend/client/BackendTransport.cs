@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>
 /// Sends operations of the backend protocol over HTTP and hands every outcome to the main thread, exactly once.

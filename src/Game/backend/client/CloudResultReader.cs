@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Corvane.Utils;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>
 /// Reads values out of a cloud-script function result by their text form: a string as itself, a number as its

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>The reply of one cloud-script call; the game reads only <see cref="FunctionResult"/>.</summary>
 public sealed class ExecuteCloudScriptResult

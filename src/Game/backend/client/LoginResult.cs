@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>What every login and registration reply carries.</summary>
 internal sealed record LoginResult(string PlayFabId, string SessionTicket)

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>A failed backend call as handed to every failure callback.</summary>
 public sealed class PlayFabError

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 public sealed partial class PlayFabManager
 {

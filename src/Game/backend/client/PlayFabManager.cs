@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Inkbrawl.Backend.Login;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Client;
 
 /// <summary>
 /// The game's gateway to its backend: logins, registration and the named cloud-script functions. Every callback

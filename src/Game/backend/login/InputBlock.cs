@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>One input of a form: the field (which shows the placeholder and what was typed), its background and icon.</summary>
 public sealed record InputBlock(InputField Field, Image Background, Image Icon)

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Client;
+
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The backend error codes the login screen tells apart.</summary>
 public static class LoginErrorCodes

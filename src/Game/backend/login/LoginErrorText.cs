@@ -1,6 +1,8 @@
 using System.Text;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The error window's message: the title, then the lines for the error's code, each ending a line.</summary>
 public static class LoginErrorText

@@ -1,6 +1,11 @@
+using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Client;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>
 /// Decides how the player gets in: automatically with what the device remembers, or through the login screen as a

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>Bridge to the platform's Sign in with Apple; this platform has none, so it is unavailable and inert.</summary>
 public sealed class SignInWithAppleManager : Component

@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Inkbrawl.App;
+using Inkbrawl.Backend.Client;
+
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The login the device remembers, which a later launch makes by itself without showing the login screen.</summary>
 public static class StoredLogin

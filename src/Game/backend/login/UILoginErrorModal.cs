@@ -1,6 +1,9 @@
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The window that tells why a login or registration failed.</summary>
 public sealed class UILoginErrorModal : BaseModal

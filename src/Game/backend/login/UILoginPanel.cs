@@ -1,6 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The login screen: the option buttons and the area holding the register and error windows.</summary>
 public sealed class UILoginPanel : BasePanel

@@ -1,6 +1,8 @@
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Login;
 
 /// <summary>The e-mail form, in create-account mode or log-in mode.</summary>
 public sealed class UIRegisterModal : BaseModal

@@ -1,7 +1,8 @@
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Url;
+using Inkbrawl.Scenes;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Media;
 
 /// <summary>
 /// Shows a picture from the game server's media folder on an image. The fallback (the procedural figure) shows until

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>The in-game prices the backend sends with the game settings.</summary>
 public sealed class CustomPurchaseSettings : PurchaseSettings, IPriceSettings

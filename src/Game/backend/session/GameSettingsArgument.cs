@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>Argument of "getGameSettings": the application language, "IT" or "EN".</summary>
 public sealed record GameSettingsArgument(

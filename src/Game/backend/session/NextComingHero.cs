@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>The hero the game announces next; an empty id means nothing is announced.</summary>
 public sealed class NextComingHero

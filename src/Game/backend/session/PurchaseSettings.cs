@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>Coins granted per watched advert (carried, not read by any screen).</summary>
 public class PurchaseSettings

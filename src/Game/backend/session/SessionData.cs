@@ -1,7 +1,14 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Match.Record;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>
 /// Owns every record of the run: balances, prices, tuning, the announced hero, catalogs, levels, the daily

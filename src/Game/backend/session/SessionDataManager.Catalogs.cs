@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Match.Combat;
+
+namespace Inkbrawl.Backend.Session;
 
 public sealed partial class SessionDataManager
 {

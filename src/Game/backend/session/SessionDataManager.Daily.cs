@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Session.Daily;
+
+namespace Inkbrawl.Backend.Session;
 
 public sealed partial class SessionDataManager
 {

@@ -1,4 +1,9 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Match.Record;
+
+namespace Inkbrawl.Backend.Session;
 
 public sealed partial class SessionDataManager
 {

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 public sealed partial class SessionDataManager
 {

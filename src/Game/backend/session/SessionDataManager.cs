@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Combat;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>
 /// The facade through which every screen and the match read and change the run's data: settings calls, balances,

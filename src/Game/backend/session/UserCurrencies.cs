@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session;
 
 /// <summary>The player's balances, a local mirror of what the backend reports; no bounds are checked here.</summary>
 public class UserCurrencies

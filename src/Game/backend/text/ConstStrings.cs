@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Text;
 
 /// <summary>The texts shown before the backend's display texts arrive: login and loading.</summary>
 public sealed class ConstStrings

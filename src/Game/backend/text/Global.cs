@@ -1,6 +1,7 @@
-using Corvane;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Framework;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Text;
 
 /// <summary>The run's texts: the application language, its built-in texts and the backend's display texts.</summary>
 public static class Global

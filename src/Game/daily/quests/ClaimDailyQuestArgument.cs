@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>The argument of "claimDailyQuestReward": the type of the quest claimed.</summary>
 public sealed record ClaimDailyQuestArgument(

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>What a quest claim paid.</summary>
 public sealed class ClaimedQuest

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>The entry of one quest row: a copy of the quest's values and the row built for it.</summary>
 public sealed class DailyQuestListElement : ListItem

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>The widgets of a quest row.</summary>
 public sealed class DailyQuestListElementPrefab : Component

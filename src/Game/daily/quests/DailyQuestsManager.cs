@@ -1,7 +1,15 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>Behaviour of the daily quests: loads today's list, counts down to its reset and claims finished quests.</summary>
 public sealed class DailyQuestsManager : Component

@@ -1,7 +1,12 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Quests;
 
 /// <summary>The daily quests: a row per quest and the time left until they are replaced.</summary>
 public sealed class UIDailyQuestsPanel : ScreenPanel

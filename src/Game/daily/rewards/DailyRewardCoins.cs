@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>A day that pays coins.</summary>
 public sealed class DailyRewardCoins : DailyRewardElement

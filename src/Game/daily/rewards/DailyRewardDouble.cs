@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>A day that pays coins and gems; on the last day of the week it is gold until it becomes the current day.</summary>
 public sealed class DailyRewardDouble : DailyRewardElement

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>A day tile of the login calendar: what every kind shows of its day (number, redeemed mark, look of its state).</summary>
 public abstract class DailyRewardElement : Component

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>A day that pays gems.</summary>
 public sealed class DailyRewardGems : DailyRewardElement

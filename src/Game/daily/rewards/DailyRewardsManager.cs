@@ -1,6 +1,14 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>Behaviour of the daily login reward calendar: loads it, counts its wait down and redeems the current day.</summary>
 public sealed class DailyRewardsManager : Component

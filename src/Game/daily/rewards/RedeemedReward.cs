@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>What a redemption of the day's reward paid, and the seconds until the next one.</summary>
 public sealed class RedeemedReward

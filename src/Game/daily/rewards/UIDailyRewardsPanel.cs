@@ -1,7 +1,12 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Rewards;
 
 /// <summary>The daily login reward calendar: one slot per day, the waiting time and the redeem button.</summary>
 public sealed class UIDailyRewardsPanel : ScreenPanel

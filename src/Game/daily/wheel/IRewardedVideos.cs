@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Wheel;
 
 /// <summary>The rewarded-video placements as the wheel uses them: readiness, showing, and the four notices by placement name and unit id.</summary>
 public interface IRewardedVideos

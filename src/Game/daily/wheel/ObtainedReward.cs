@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Wheel;
 
 /// <summary>What a spin of the wheel paid, and the seconds until the next spin.</summary>
 public sealed class ObtainedReward

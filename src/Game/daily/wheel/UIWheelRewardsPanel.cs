@@ -1,8 +1,13 @@
 using System.Collections;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Wheel;
 
 /// <summary>The wheel of rewards: six sector labels on a wheel that turns to the announced prize, the waiting time and the spin button.</summary>
 public sealed class UIWheelRewardsPanel : ScreenPanel

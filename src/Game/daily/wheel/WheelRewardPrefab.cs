@@ -1,8 +1,9 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Wheel;
 
 /// <summary>The label of one sector of the wheel: its amount with the icons of what it pays.</summary>
 public sealed class WheelRewardPrefab : Component

@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Corvane;
+using Corvane.Utils;
+using Inkbrawl.App;
+
+namespace Inkbrawl.Daily.Wheel;
 
 public sealed partial class WheelRewardsManager
 {

@@ -1,7 +1,15 @@
 using System.Collections;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily.Wheel;
 
 /// <summary>
 /// Behaviour of the wheel of rewards: loads the sectors and the announced prize, plays the spin ad, turns the wheel and

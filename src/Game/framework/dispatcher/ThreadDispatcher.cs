@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>Hands work without arguments to the owner thread (normally the main thread).</summary>
 public sealed class ThreadDispatcher : ThreadDispatcherBase

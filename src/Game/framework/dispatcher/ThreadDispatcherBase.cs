@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>
 /// The queue and owner thread every member of the dispatcher family shares: work handed in from another thread waits

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>Hands work with one argument to the owner thread.</summary>
 public sealed class ThreadDispatcherOneParam<T> : ThreadDispatcherBase

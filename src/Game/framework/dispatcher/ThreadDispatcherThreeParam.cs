@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>Hands work with three arguments to the owner thread.</summary>
 public sealed class ThreadDispatcherThreeParam<T0, T1, T2> : ThreadDispatcherBase

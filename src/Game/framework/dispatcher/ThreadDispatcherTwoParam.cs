@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>Hands work with two arguments to the owner thread.</summary>
 public sealed class ThreadDispatcherTwoParam<T0, T1> : ThreadDispatcherBase

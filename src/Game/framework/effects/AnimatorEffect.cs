@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Effects;
 
 /// <summary>
 /// An effect that is its object's animation: it plays whenever its object comes on, from the beginning of the

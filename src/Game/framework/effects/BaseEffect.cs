@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Effects;
 
 /// <summary>
 /// The contract of the framework's effects: <see cref="Play"/> starts an effect that is not already playing and the

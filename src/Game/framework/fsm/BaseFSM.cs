@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Fsm;
 
 /// <summary>A component that owns a state machine, started in its starting state and optionally returned to the empty state.</summary>
 public abstract class BaseFSM<TState> : Component

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Fsm;
 
 /// <summary>
 /// A state machine over an enumeration: each state may have an enter, a per-frame and an exit handler.

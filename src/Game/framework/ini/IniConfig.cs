@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Ini;
 
 /// <summary>Marks a component field to be filled from the INI tuning file at (section, key).</summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = false)]

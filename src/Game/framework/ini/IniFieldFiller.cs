@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using Inkbrawl.Framework.Logging;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Ini;
 
 /// <summary>Fills the <see cref="IniConfig"/> fields of an object from INI texts.</summary>
 public static class IniFieldFiller

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Ini;
 
 /// <summary>A component whose <see cref="IniConfig"/> fields are filled from the INI tuning file when it is created.</summary>
 public abstract class IniMonoBehaviour : Component

@@ -1,8 +1,11 @@
 using IniParser;
 using IniParser.Exceptions;
 using IniParser.Model;
+using Inkbrawl.Backend.Text;
+using Inkbrawl.Framework.Logging;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Ini;
 
 /// <summary>The optional INI tuning file, read once in full and kept for look-ups.</summary>
 public sealed class IniParams : Singleton<IniParams>

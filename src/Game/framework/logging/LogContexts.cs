@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Logging;
 
 /// <summary>Standard context tags of log lines.</summary>
 public static class LogContexts

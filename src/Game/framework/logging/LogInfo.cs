@@ -1,7 +1,7 @@
 using System.Globalization;
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Logging;
 
 /// <summary>Debugging aid: logs its object's name and world position every frame.</summary>
 public sealed class LogInfo : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Logging;
 
 /// <summary>Writes tagged log lines, with their source and the engine time, to the engine's log.</summary>
 public static class LogManager

@@ -1,4 +1,6 @@
-namespace Corvane;
+using Inkbrawl.Framework.Singleton;
+
+namespace Inkbrawl.Framework.Pause;
 
 public delegate void ApplicationPausedCallback();
 

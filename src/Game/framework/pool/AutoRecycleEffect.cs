@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Effects;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>Returns its object to the pool once the effect beside it is no longer playing.</summary>
 /// <remarks>

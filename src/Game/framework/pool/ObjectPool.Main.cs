@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 // Static forwarders: each does nothing, or answers the empty value, when the service is gone.
 public sealed partial class ObjectPool

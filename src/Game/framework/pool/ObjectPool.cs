@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>
 /// Pools of reusable copies per template. Recyclable pools reuse returned copies (the one idle longest first); consumable

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>Declares the pools of its lists in the pool service, and removes their idle copies again.</summary>
 public sealed class ObjectPoolController : Component

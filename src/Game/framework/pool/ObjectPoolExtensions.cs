@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>The pool's operations as extension forms on templates, copies and their components.</summary>
 public static class ObjectPoolExtensions

@@ -1,4 +1,4 @@
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>A data asset listing pools to declare together.</summary>
 public sealed class ObjectPoolList

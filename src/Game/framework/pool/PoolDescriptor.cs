@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Pool;
 
 /// <summary>One pool to declare: its template, initial size and kind.</summary>
 public sealed class PoolDescriptor

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Inkbrawl.Framework.Logging;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Resources;
 
 /// <summary>
 /// Text assets shipped inside the game by resource path ("Data/Text/LocalizedTexts"). A host or test can lay a folder

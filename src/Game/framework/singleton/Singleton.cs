@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Singleton;
 
 /// <summary>
 /// One instance per service type, found among the loaded objects or created on first use, kept across scene loads.

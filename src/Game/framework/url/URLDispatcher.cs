@@ -1,7 +1,8 @@
 using System.Collections;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Singleton;
 
-namespace Corvane;
+namespace Inkbrawl.Framework.Url;
 
 /// <summary>
 /// Downloads pictures and sounds by URL through the engine's web requests and keeps them for an hour. A URL fetched

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>Which way a figure faces: the player's hero faces east, enemies face west.</summary>
 public enum AnimationDirection

@@ -1,8 +1,9 @@
-using Corvane;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Looks;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Pool;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>
 /// Shows one animated hero in a container and plays what happens to it (attacks, spells, fast spells, stances, auras);

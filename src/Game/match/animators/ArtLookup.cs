@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>The first entry of an art table with an id.</summary>
 internal static class ArtLookup

@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>The art of one hero: its animated figure, its pictures and its effects. Absent parts are null.</summary>
 public sealed record HeroPrefab

@@ -1,7 +1,8 @@
 using Inkbrawl.Art;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>The art table of the heroes: per hero id its figure, pictures and effects, and the match's one-off animations.</summary>
 /// <remarks>Every look-up returns the field of the first entry whose id equals the given one exactly, or null.</remarks>

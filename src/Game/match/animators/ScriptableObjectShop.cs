@@ -1,7 +1,7 @@
 using Inkbrawl.Art;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Animators;
 
 /// <summary>The art table of the shop: currency icons, shop item pictures and reward animations.</summary>
 /// <remarks>Every look-up returns the value of the first entry whose id equals the given one exactly, or null.</remarks>

@@ -1,5 +1,5 @@
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>
 /// The fight arithmetic, step by step in the precision the tuning was balanced with:

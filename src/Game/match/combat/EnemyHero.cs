@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>The enemy being fought; it attacks on its own each time its timer reaches the limit.</summary>
 public sealed class EnemyHero

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+
+namespace Inkbrawl.Match.Combat;
 
 public sealed partial class FightingManager
 {

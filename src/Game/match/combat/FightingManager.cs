@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>
 /// The two fighters of a match and their arithmetic: hit points, spell bars, combo, fast-spell timer and

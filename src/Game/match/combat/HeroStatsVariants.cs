@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>Combat tuning delivered with the game settings; percentages are plain numbers (15 means 15 %).</summary>
 public sealed class HeroStatsVariants : IHeroTuning

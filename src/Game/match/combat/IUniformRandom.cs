@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>A uniform draw over the closed range 0 to 1; injected so fights and cues can be replayed.</summary>
 public interface IUniformRandom

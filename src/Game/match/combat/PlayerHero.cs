@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>The player's fighter during a match; the special attack is ready at a spell of 1.0.</summary>
 public sealed class PlayerHero

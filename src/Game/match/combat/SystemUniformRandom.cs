@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Combat;
 
 /// <summary>The uniform source used in play: 2^53 + 1 equally likely steps, so 1.0 itself can come up.</summary>
 public sealed class SystemUniformRandom(Random random) : IUniformRandom

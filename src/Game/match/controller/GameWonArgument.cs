@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>The argument of "gameWon"; its JSON keys are the property names.</summary>
 public sealed record GameWonArgument(

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>What "gameWon" paid: coins, experience and, after a level-up, the hero's new stats.</summary>
 public sealed record GameWonResult(int GainedCoins, int GainedExp, bool HasLeveledUp, Stats? Stats)

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>The argument of "addGameWonExtraCoinsAfterAds": the level that was won.</summary>
 public sealed record LevelArgument(

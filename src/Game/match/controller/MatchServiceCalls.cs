@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Corvane;
+using Inkbrawl.App;
+
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>
 /// The match's calls into other services: rewarded videos through the ad facade, the top bar's refresh, and the

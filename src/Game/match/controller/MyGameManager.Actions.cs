@@ -1,6 +1,8 @@
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 public sealed partial class MyGameManager
 {

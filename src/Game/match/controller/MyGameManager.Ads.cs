@@ -1,6 +1,11 @@
+using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 public sealed partial class MyGameManager
 {

@@ -1,6 +1,7 @@
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 public sealed partial class MyGameManager
 {

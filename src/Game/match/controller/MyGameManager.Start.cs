@@ -1,7 +1,12 @@
 using System.Collections;
+using Inkbrawl.App;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 public sealed partial class MyGameManager
 {

@@ -1,6 +1,16 @@
+using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>
 /// The match controller: turns colour taps into attacks, draws the cues, runs the enemy's timed attacks, fast-spell

@@ -1,8 +1,13 @@
 using System.Globalization;
-using Corvane;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Framework.Fsm;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Controller;
 
 /// <summary>
 /// "--play-level WORLD:INDEX": logs in (as a guest when nobody has logged in on this device yet), and once loading has

@@ -1,6 +1,8 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Combat;
+using Inkbrawl.Scenes;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Cues;
 
 /// <summary>Draws the next cue from the current one and judges taps.</summary>
 public sealed class ColorSequence(IUniformRandom random)

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Cues;
 
 /// <summary>The answer of a cue: colour button N stands for ColorN.</summary>
 public enum ColorType

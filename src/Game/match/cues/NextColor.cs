@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Cues;
 
 /// <summary>One cue: the symbol to answer (<see cref="ColorType"/>) drawn in a distracting ink.</summary>
 /// <remarks>A value, so drawing a cue on every tap allocates nothing.</remarks>

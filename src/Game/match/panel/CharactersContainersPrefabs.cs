@@ -1,6 +1,7 @@
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>Container templates for hero figures: each copy's origin is where the figure's feet stand.</summary>
 public sealed class CharactersContainersPrefabs : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>
 /// The four cue symbols, one distinct shape per <see cref="ColorType"/> (circle, triangle, square, star), so the

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>
 /// Keyboard and gamepad play of a match: 1–4 or A S D F (pad: the face button bearing the colour's cue symbol) press

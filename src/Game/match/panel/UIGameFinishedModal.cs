@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>The end of a match, with a victory face and a defeat face; its buttons ignore taps for their first moments.</summary>
 public sealed class UIGameFinishedModal : BaseModal

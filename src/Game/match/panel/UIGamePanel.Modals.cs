@@ -1,6 +1,8 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 public sealed partial class UIGamePanel
 {

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 public sealed partial class UIGamePanel
 {

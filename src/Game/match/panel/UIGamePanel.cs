@@ -1,7 +1,11 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>
 /// The match screen: fighting area, both heroes' bars, the cue, the four colour buttons, combo, fast-spell and

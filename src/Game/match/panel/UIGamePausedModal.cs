@@ -1,7 +1,10 @@
 using Corvane.Utils;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>The pause window; its texts are set whenever it is hidden, so they are in place before it is first shown.</summary>
 public sealed class UIGamePausedModal : BaseModal

@@ -1,8 +1,11 @@
 using System.Collections;
 using Corvane.Utils;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>The rules window before a match; a player who has never won reads it for a moment before the start button comes.</summary>
 public sealed class UIGameRulesModal : BaseModal

@@ -1,7 +1,9 @@
 using Corvane.Utils;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Match.Panel;
 
 /// <summary>A won match the server could not be told of: the connection error, a retry that sends the same win again, and home.</summary>
 public sealed class UIGameWonFailedModal : BaseModal

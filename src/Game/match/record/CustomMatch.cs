@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Match.Cues;
+
+namespace Inkbrawl.Match.Record;
 
 /// <summary>The colour game's match record: the cue on screen and the level being played.</summary>
 public sealed class CustomMatch : Match

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend;
+
+namespace Inkbrawl.Match.Record;
 
 /// <summary>What every match has: its game type and its status.</summary>
 public class Match

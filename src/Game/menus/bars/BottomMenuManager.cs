@@ -1,6 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Bars;
 
 /// <summary>Behaviour of the bottom bar that switches between the pages.</summary>
 public sealed class BottomMenuManager : Component

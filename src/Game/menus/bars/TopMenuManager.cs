@@ -1,6 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Bars;
 
 /// <summary>Behaviour of the top bar: shows the session's balances and sends the add buttons to the shop.</summary>
 public sealed class TopMenuManager : Component

@@ -1,7 +1,10 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Bars;
 
 /// <summary>The bottom bar with the page buttons; the button of the page last opened is lit.</summary>
 public sealed class UIBottomMenuPanel : BasePanel

@@ -1,8 +1,12 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Bars;
 
 /// <summary>The top bar: the coin and gem balances, each with its add button leading to the shop.</summary>
 public sealed class UITopMenuPanel : BasePanel

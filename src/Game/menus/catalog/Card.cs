@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>One card of a set: its kind, the hero or shop item id, and its picture.</summary>
 public class Card

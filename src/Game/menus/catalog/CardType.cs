@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The kinds of card: values 0 to 4 are hero cards by rarity, 5 to 13 shop item cards.</summary>
 public enum CardType

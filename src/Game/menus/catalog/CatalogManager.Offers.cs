@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Menus.Customize;
+
+namespace Inkbrawl.Menus.Catalog;
 
 public sealed partial class CatalogManager
 {

@@ -1,7 +1,15 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Client;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>
 /// Behaviour of the heroes catalog: builds both worlds' cards, keeps one selected with its details and figure, and

@@ -1,6 +1,7 @@
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>A hero's card: the hero record it shows (shared with the session, not copied) and the card object built for it.</summary>
 public sealed class HeroCard : Card

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The widgets of a hero card; <see cref="Equipped"/> is the selection mark.</summary>
 public sealed class HeroCardPrefab : Component

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The argument of "buyHero": which hero of which catalog.</summary>
 public sealed record HeroPurchaseArgument(

@@ -1,4 +1,8 @@
-namespace Inkbrawl;
+using Inkbrawl.App;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend.Session;
+
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The menu pages' music: the main track, started only when music is on and nothing plays yet.</summary>
 public static class MainMusic

@@ -1,6 +1,7 @@
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>A shop item's card: the item and the icon of the currency it costs.</summary>
 public sealed class ShopCard : Card

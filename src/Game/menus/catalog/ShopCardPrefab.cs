@@ -1,6 +1,7 @@
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The widgets of a shop item card.</summary>
 public sealed class ShopCardPrefab : Component

@@ -1,8 +1,17 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Customize;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Catalog;
 
 /// <summary>The heroes catalog: the selected hero's figure and details with its buttons, and both worlds' card grids.</summary>
 public sealed class UICatalogPanel : ScreenPanel

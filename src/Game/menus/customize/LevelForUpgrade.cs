@@ -1,8 +1,11 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Customize;
 
 /// <summary>The level block: the hero's level and stats with the gains of one level, and the one- and five-level buttons.</summary>
 public sealed class LevelForUpgrade : Component

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Customize;
 
 /// <summary>The skin block: the aura with its description, and its price and buy button until the hero owns it.</summary>
 public sealed class SkinsForUpgrade : Component

@@ -1,8 +1,13 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Customize;
 
 /// <summary>The talent block: four rows, each with its step out of 20, its bonus, the next step's gain and price.</summary>
 public sealed class TalentsForUpgrade : Component

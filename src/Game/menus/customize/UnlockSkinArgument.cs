@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Customize;
 
 /// <summary>The argument of "unlockSkin"; unlike the others it carries no catalog version.</summary>
 public sealed record UnlockSkinArgument(

@@ -1,8 +1,17 @@
 using System.Collections;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Settings;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Home;
 
 /// <summary>Behaviour of the home screen: its feature buttons, the back key there, the music and the two one-off prompts.</summary>
 public sealed class HomeManager : Component

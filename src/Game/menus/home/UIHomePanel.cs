@@ -1,7 +1,13 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Daily;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Home;
 
 /// <summary>The home screen with one button per feature, shown between the top and bottom bars over the logo.</summary>
 public sealed class UIHomePanel : ScreenPanel

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Leaderboard;
 
 /// <summary>The arguments of "getLeaderboard": the world, and how many of its best standings to send.</summary>
 public sealed record LeaderboardArgument(

@@ -1,6 +1,10 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Client;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Leaderboard;
 
 /// <summary>
 /// Behaviour of the leaderboard page: the world tabs, and a fresh "getLeaderboard" each time the page opens or a tab is

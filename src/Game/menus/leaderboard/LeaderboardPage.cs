@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Inkbrawl.Backend.Client;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Leaderboard;
 
 /// <summary>A world's leaderboard: its best standings in order, and the player's own one (null before a first win there).</summary>
 public sealed record LeaderboardPage(string LevelWorld, IReadOnlyList<LeaderboardStanding> Standings, LeaderboardStanding? Player)

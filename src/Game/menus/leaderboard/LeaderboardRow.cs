@@ -1,8 +1,9 @@
 using System.Globalization;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Scenes;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Leaderboard;
 
 /// <summary>One standing on screen: rank, display name, levels won and total wins, with its band lit gold for the player's own.</summary>
 public sealed record LeaderboardRow(SceneObject Root, Image Band, Label Rank, Label Name, Label Levels, Label Wins)

@@ -1,8 +1,12 @@
-using Corvane;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Levels;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Leaderboard;
 
 /// <summary>
 /// The leaderboard page: a tab per world, the world's best players (rank, display name, levels won, total wins) in a

@@ -1,6 +1,7 @@
+using Inkbrawl.Daily;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Levels;
 
 /// <summary>A level as an entry of the level list: <see cref="ListItem.Id"/> is its position in its world.</summary>
 public sealed class LevelListElement : ListItem

@@ -1,6 +1,7 @@
+using Inkbrawl.Daily;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Levels;
 
 /// <summary>The widgets of one level row: name, enemies' level, up to four portraits, the fight button and the lock.</summary>
 public sealed class LevelListElementPrefab : Component

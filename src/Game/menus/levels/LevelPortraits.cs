@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Match.Animators;
+
+namespace Inkbrawl.Menus.Levels;
 
 /// <summary>
 /// Draws up the enemy portraits the level rows show while the loading screen is still up: made on first use, they

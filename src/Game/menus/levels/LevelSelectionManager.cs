@@ -1,7 +1,13 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Daily;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Levels;
 
 /// <summary>Behaviour of the level selection: builds each world's rows, switches the tabs and starts the level picked.</summary>
 public sealed class LevelSelectionManager : Component

@@ -1,8 +1,13 @@
-using Corvane;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Levels;
 
 /// <summary>The level selection: one tab and one scrolling list of level rows per world, the equip-hero tip and the way back.</summary>
 public sealed class UILevelSelectionPanel : ScreenPanel

@@ -1,6 +1,7 @@
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>The tint of a hero card's frame by the hero's rarity; an unknown rarity gets white.</summary>
 public static class HeroRarityTint

@@ -1,6 +1,14 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Media;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>Behaviour of the next-coming-hero teaser: fills it from the announced hero and shows that hero's figure.</summary>
 public sealed class NextComingHeroManager : Component

@@ -1,6 +1,9 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>Behaviour of the rate-this-app prompt.</summary>
 public sealed class RateThisAppManager : Component

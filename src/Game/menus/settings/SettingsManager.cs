@@ -1,6 +1,11 @@
+using Inkbrawl.App;
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Audio;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>Behaviour of the settings screen: the audio switches, stored and applied at once.</summary>
 public sealed class SettingsManager : Component

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>
 /// Where the rate prompt and the maker's other games lead. The desktop opens web pages only (never a store scheme),

@@ -1,8 +1,14 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>The teaser of the next hero to come: its figure on a card tinted by rarity, its name and its stats at level 1 and 99.</summary>
 public sealed class UINextComingHeroPanel : ScreenPanel

@@ -1,7 +1,11 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>The rate-this-app prompt: a request with a button to the game's page and one to go back.</summary>
 public sealed class UIRateThisAppPanel : ScreenPanel

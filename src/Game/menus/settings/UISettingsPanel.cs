@@ -1,7 +1,12 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Settings;
 
 /// <summary>The settings screen: the music and sound switches with their state, and the player's id.</summary>
 public sealed class UISettingsPanel : ScreenPanel

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Shop;
 
 /// <summary>The argument of "buyProductWithCurrency": the shop item bought.</summary>
 public sealed record ProductPurchaseArgument(

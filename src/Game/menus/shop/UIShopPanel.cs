@@ -1,7 +1,11 @@
 using Corvane.Utils;
+using Inkbrawl.App;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Menus.Shop;
 
 /// <summary>The coin shop: the title, the gem packs and the coin packs, and the area reward animations play in.</summary>
 public sealed class UIShopPanel : ScreenPanel

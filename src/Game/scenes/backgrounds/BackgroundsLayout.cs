@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>Builds the four backgrounds of the game scene, in drawing order.</summary>
 public static class BackgroundsLayout

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>The arena behind the home screen and the match: a dusk sky over mountains and an ink-stained ground.</summary>
 public static class GameBackgroundArt

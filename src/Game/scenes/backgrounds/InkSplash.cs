@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>
 /// Draws ink splashes (a blot with droplets) in a fixed pattern per seed, so the art never changes between runs. Shapes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>The game's logo: the name on an ink badge, shown at the top of the home screen.</summary>
 public static class LogoArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>The calm page behind the catalog, shop and settings: deep violet, two soft ink sweeps and halftone corners.</summary>
 public static class PageBackgroundArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Backgrounds;
 
 /// <summary>The splash art behind login and loading: a night sky splashed with the four inks; the screens bring their own titles.</summary>
 public static class SplashBackgroundArt

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.App.Confirmation;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The quit confirmation: a card over a shade with its title bar, a close badge, the question and a red quit button.</summary>
 public static class ActionPanelLayout

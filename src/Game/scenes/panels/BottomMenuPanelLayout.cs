@@ -1,8 +1,10 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Bars;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The bottom bar across the screen: a plate flush with the bottom edge and a row of page buttons (icon over caption,

@@ -1,6 +1,6 @@
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// Lights a button while the pointer rests on it; while it is held, the engine's pressed tint darkens it instead and

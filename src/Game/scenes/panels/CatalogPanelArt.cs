@@ -1,9 +1,9 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The drawn pieces of the heroes catalog: the rarity frames of the cards with their selection glow, locked veil,

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Inkbrawl.Art;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The heroes catalog between the top and bottom bars: the stage with the selected hero's figure on the left and its

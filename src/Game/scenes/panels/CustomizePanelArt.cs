@@ -1,9 +1,9 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The drawn pieces of the hero customisation: the blocks' wells, the level medal and the aura's picture.</summary>
 public static class CustomizePanelArt

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Art;
+using Inkbrawl.Backend;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Customize;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The hero customisation over the catalog: a paper card with its title bar and close badge, and three blocks on it,

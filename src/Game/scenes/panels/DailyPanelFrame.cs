@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// What the three daily screens share: a card between the top and bottom bars with its title bar and close badge, the

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Inkbrawl.Art;
+using Inkbrawl.Daily.Quests;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The daily quests: the time left until the reset and a scrolling column of quest rows.</summary>
 public static class DailyQuestsPanelLayout

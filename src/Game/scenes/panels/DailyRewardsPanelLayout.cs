@@ -1,8 +1,10 @@
 using System.Numerics;
 using Inkbrawl.Art;
+using Inkbrawl.Daily.Rewards;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The login calendar: two rows of three day slots and a wide slot for the last day, the waiting time and the redeem button.</summary>
 public static class DailyRewardsPanelLayout

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The icons of the match's modals: start, retry, home, next level, catalog, video, coin and experience.</summary>
 public static class GameModalArt

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The match's windows in the game panel's modal area: the rules, the pause, the end of the match and a win the server did not get.</summary>
 public static class GameModalsLayout

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Inkbrawl.Backend.Session;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Cues;
+using Inkbrawl.Match.Panel;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The match screen, top to bottom: the two fighters' cards with the pause button between them, the fighting area

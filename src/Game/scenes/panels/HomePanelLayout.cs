@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Home;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The home screen under the logo: the settings cog at the right, four feature tiles (wheel, daily rewards, quests,

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The faces of input hints: a light key cap with a darker base, and a dark round pad face button.</summary>
 public static class InputHintArt

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The leaderboard's drawn pieces: the bottom bar's trophy and a row's band, white so its tint shows true.</summary>
 public static class LeaderboardArt

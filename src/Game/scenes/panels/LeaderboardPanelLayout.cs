@@ -1,8 +1,9 @@
 using System.Numerics;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Leaderboard;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The leaderboard page between the two bars, top to bottom: the title ribbon, the three world tabs, and a dark well

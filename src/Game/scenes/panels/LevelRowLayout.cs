@@ -1,8 +1,10 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.Daily;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Levels;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// One level row on a paper plate: the level's name and the enemies' level chip, up to four enemy portraits, and at

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Levels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The level selection, top to bottom: the title ribbon with the back button, the three world tabs, the equip-hero

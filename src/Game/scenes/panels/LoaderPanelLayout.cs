@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.App.Setup;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The waiting overlay: a shade that swallows clicks, and a card with the turning ring and the message.</summary>
 public static class LoaderPanelLayout

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Scenes.Backgrounds;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The drawn pieces of the login, loading and setup screens: glossy ink buttons, paper cards with a title bar, input

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Login;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The login screen: the wordmark, the column of login options, and the register and error windows over a shade.</summary>
 public static class LoginPanelLayout

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Corvane;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// Builders for the pieces the menu screens share: the title ribbon, glossy tiles with an icon and a caption, round

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The parts every modal frame has: a clear area over the card, the paper card, its coloured title bar and the title.</summary>
 public static class ModalFrameLayout

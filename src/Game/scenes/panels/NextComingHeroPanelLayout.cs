@@ -1,8 +1,12 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Catalog;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
+using Inkbrawl.Menus.Settings;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The teaser window: the title bar and close badge, the hero card (tinted by rarity) with the animated figure, the

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Settings;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The rate prompt: a card with its title bar and a row of stars, the request, and the later and rate buttons.</summary>
 public static class RateThisAppPanelLayout

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Corvane;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Settings;
+using Inkbrawl.Text;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>
 /// The settings window under the top bar: a paper card with its title bar and close badge, the audio section with a

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.App.Setup;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The loading screen after login: the wordmark, the message, the progress bar and its percentage, or the error and retry.</summary>
 public static class SetupPanelLayout

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The shop's pack card template: the name, the pack's picture, the quantity and the buy button with price and currency.</summary>
 public static class ShopCardLayout

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
-using static Inkbrawl.InkPalette;
+using static global::Inkbrawl.Scenes.InkPalette;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The drawn pieces of the coin shop: the pack cards in their currency's colours and the title ribbon.</summary>
 public static class ShopPanelArt

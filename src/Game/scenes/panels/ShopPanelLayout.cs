@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Shop;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The coin shop between the bars: the title ribbon, then the gem packs and the coin packs in a scrolling grid.</summary>
 public static class ShopPanelLayout

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Inkbrawl.Art;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The drawn pieces of the top bar: the plate across the screen's top, the balance wells and the add badge.</summary>
 public static class TopMenuPanelArt

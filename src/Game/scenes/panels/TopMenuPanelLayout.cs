@@ -1,7 +1,8 @@
 using System.Numerics;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Bars;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The top bar across the screen: a coin well and a gem well, each with its icon, balance and add badge.</summary>
 public static class TopMenuPanelLayout

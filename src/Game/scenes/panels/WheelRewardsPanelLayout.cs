@@ -1,8 +1,10 @@
 using System.Numerics;
 using Inkbrawl.Art;
+using Inkbrawl.Daily.Wheel;
 using Inkbrawl.Engine;
+using Inkbrawl.Menus.Catalog;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Scenes.Panels;
 
 /// <summary>The wheel of rewards: the wheel with a label on each sector, the pointer and hub over it, the waiting time and the spin button.</summary>
 public static class WheelRewardsPanelLayout

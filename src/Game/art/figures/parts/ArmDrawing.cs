@@ -1,6 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>Upper arms, forearms and hands, drawn hanging down (+y) from their joints.</summary>
 public static class ArmDrawing

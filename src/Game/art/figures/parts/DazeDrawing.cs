@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>The ring of little stars circling a stunned figure's head, drawn around its own origin.</summary>
 public static class DazeDrawing

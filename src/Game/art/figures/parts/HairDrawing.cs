@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>Hair styles: what falls behind the head and what sits on it.</summary>
 public static class HairDrawing

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>Neck, head, face, hair and headwear, from the neck's base (origin) upwards, face to +x.</summary>
 public static class HeadDrawing

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>Thighs, shins and feet, drawn hanging down (+y) from their joints, toes to +x.</summary>
 public static class LegDrawing

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>The shading every part of a figure uses: lit on its front, darker on its back, far limbs dimmer.</summary>
 public static class PartPaint

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>The hips, drawn over the tops of both thighs; robes and aprons hang from here.</summary>
 public static class PelvisDrawing

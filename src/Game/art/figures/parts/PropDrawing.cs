@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>Weapons and tools, drawn around the hand's centre (origin) in the forearm's space (+y runs from elbow to hand).</summary>
 public static class PropDrawing

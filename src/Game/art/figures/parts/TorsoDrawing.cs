@@ -1,7 +1,9 @@
 using System.Numerics;
+using Inkbrawl.Art.Drawing;
+using Inkbrawl.Art.Looks;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl.Art;
+namespace Inkbrawl.Art.Figures.Parts;
 
 /// <summary>The chest and belly, from the waist (origin) up to the neck (−y), chest to +x.</summary>
 public static class TorsoDrawing

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>Today's quests and the seconds until they are replaced.</summary>
 public sealed class DailyQuests

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>One daily quest and the player's progress in it.</summary>
 public sealed class DailyQuestsItem

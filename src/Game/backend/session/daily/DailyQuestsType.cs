@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>The kinds of daily quest.</summary>
 public static class DailyQuestsType

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>The login calendar and the seconds until its next reward.</summary>
 public sealed class DailyRewards

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>One day of the login calendar.</summary>
 public sealed class DailyRewardsItem

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>States of a day of the login calendar.</summary>
 public static class DailyRewardsType

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>The wheel's sectors, the sector the next spin lands on and the seconds until it can be spun.</summary>
 public sealed class WheelRewards

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>One sector of the wheel of rewards.</summary>
 public sealed class WheelRewardsItem

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Daily;
 
 /// <summary>Ids of the six wheel sectors.</summary>
 public static class WheelRewardsType

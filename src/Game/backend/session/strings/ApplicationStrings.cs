@@ -1,4 +1,7 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Catalog;
+using Inkbrawl.Backend.Session.Daily;
+
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>The display texts of every screen, delivered with the game settings in the application language.</summary>
 public sealed class ApplicationStrings

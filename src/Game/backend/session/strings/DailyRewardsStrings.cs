@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the daily login rewards.</summary>
 public sealed class DailyRewardsStrings

@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.Backend.Session.Daily;
+
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the home screen.</summary>
 public sealed class HomeStrings

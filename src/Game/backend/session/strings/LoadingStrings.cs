@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the loading overlay.</summary>
 public sealed class LoadingStrings

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the next-coming-hero teaser.</summary>
 public sealed class NextComingHeroStrings

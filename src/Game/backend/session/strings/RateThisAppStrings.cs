@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the rate-this-app prompt.</summary>
 public sealed class RateThisAppStrings

@@ -1,4 +1,4 @@
-namespace Inkbrawl;
+namespace Inkbrawl.Backend.Session.Strings;
 
 /// <summary>Display texts of the wheel of rewards.</summary>
 public sealed class WheelRewardsStrings

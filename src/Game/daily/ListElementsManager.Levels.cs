@@ -1,8 +1,11 @@
 using System.Globalization;
 using Corvane.Utils;
+using Inkbrawl.App;
 using Inkbrawl.Engine;
+using Inkbrawl.Match.Animators;
+using Inkbrawl.Menus.Levels;
 
-namespace Inkbrawl;
+namespace Inkbrawl.Daily;
 
 /// <summary>The list builder's level rows.</summary>
 public sealed partial class ListElementsManager

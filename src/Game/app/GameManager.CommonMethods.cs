@@ -1,4 +1,6 @@
-namespace Inkbrawl;
+using Inkbrawl.App.Panels;
+
+namespace Inkbrawl.App;
 
 public sealed partial class GameManager
 {

@@ -1,7 +1,10 @@
 using Corvane.Utils;
+using Inkbrawl.App.Panels;
+using Inkbrawl.Backend.Session.Strings;
+using Inkbrawl.Backend.Text;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Confirmation;
 
 /// <summary>The confirmation panel asking whether to quit the game.</summary>
 public sealed class UIActionPanel : BasePanel

@@ -1,6 +1,8 @@
+using Inkbrawl.App.Fsm;
+using Inkbrawl.App.Panels;
 using Inkbrawl.Engine;
 
-namespace Inkbrawl;
+namespace Inkbrawl.App.Confirmation;
 
 /// <summary>Handles the device's back key: pauses a match, or asks to quit on the home screen.</summary>
 public sealed class ActionManager : Component

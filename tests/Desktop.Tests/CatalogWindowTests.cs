@@ -21,7 +21,7 @@ namespace Inkbrawl.Desktop.Tests;
 public class CatalogWindowTests
 {
     [XvfbFact(XvfbFactAttribute.Xdotool)]
-    public void ClicksFromHomeThroughTheCatalogToALevelBoughtTakeItsPriceOffTheTopBarsCoins()
+    public void Clicks_from_home_through_the_catalog_to_a_level_bought_take_its_price_off_the_top_bars_coins()
     {
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();

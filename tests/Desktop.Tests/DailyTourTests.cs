@@ -6,7 +6,7 @@ namespace Inkbrawl.Desktop.Tests;
 public class DailyTourTests
 {
     [XvfbFact]
-    public void TheTourRedeemsTheDaySpinsTheWheelAndClaimsAQuestAndTheServerLedgerHoldsEachPayment()
+    public void The_tour_redeems_the_day_spins_the_wheel_and_claims_a_quest_and_the_server_ledger_holds_each_payment()
     {
         using var folder = new TempFolder();
         var pictures = Path.Combine(folder.Path, "tour");

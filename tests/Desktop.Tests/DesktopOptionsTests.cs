@@ -3,7 +3,7 @@ namespace Inkbrawl.Desktop.Tests;
 public class DesktopOptionsTests
 {
     [Fact]
-    public void NoArgumentsMeansPlayUntilClosed()
+    public void No_arguments_means_play_until_closed()
     {
         var options = DesktopOptions.Parse([], out _)!;
 
@@ -13,7 +13,7 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--language", "IT", "--server", "http://127.0.0.1:5000/", "--play-level", "Bosses:3", "--screenshot", "/tmp/s.png", "--frames", "7"],
@@ -34,7 +34,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--screenshot", "a.PNG" }, DesktopOptions.DefaultScreenshotFrames, "a.PNG")]
     [InlineData(new[] { "--frames", "1" }, 1, null)]
     [InlineData(new[] { "--frames", "5", "--frames", "9" }, 9, null)]
-    public void FrameLimitFollowsFramesAndScreenshot(string[] args, int frames, string? screenshot)
+    public void Frame_limit_follows_frames_and_screenshot(string[] args, int frames, string? screenshot)
     {
         var options = DesktopOptions.Parse(args, out _)!;
 
@@ -66,7 +66,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--sound-check", "check" }, "--sound-check needs a file name ending in .wav")]
     [InlineData(new[] { "--sound-check", "a.wav", "--frames", "5" }, "--sound-check plays and records by itself")]
     [InlineData(new[] { "--sound-check", "a.wav", "--record-audio", "b.wav" }, "--sound-check plays and records by itself")]
-    public void BadArgumentsAreRefusedWithAReason(string[] args, string reason)
+    public void Bad_arguments_are_refused_with_a_reason(string[] args, string reason)
     {
         var options = DesktopOptions.Parse(args, out var error);
 
@@ -75,7 +75,7 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void ATourRunsWithoutAFrameLimit()
+    public void A_tour_runs_without_a_frame_limit()
     {
         var options = DesktopOptions.Parse(["--tour", "shots", "--data-dir", "d"], out _)!;
 
@@ -86,13 +86,13 @@ public class DesktopOptionsTests
     [Theory]
     [InlineData(new[] { "--record-audio", "mix.wav", "--frames", "30" }, "mix.wav")]
     [InlineData(new[] { "--sound-check", "check.WAV" }, "check.WAV")]
-    public void TheMixIsRecordedWhenAskedFor(string[] args, string file)
+    public void The_mix_is_recorded_when_asked_for(string[] args, string file)
     {
         Assert.Equal(file, DesktopOptions.Parse(args, out _)!.RecordingFile);
     }
 
     [Fact]
-    public void HelpIsNotAnError()
+    public void Help_is_not_an_error()
     {
         Assert.True(DesktopOptions.Parse(["--language", "en", "--help"], out _)!.ShowHelp);
     }

@@ -8,7 +8,7 @@ namespace Inkbrawl.Desktop.Tests;
 public partial class DisplayHoldTests
 {
     [XvfbFact(XvfbFactAttribute.Xvfb)]
-    public void TheDisplayIsReachedRightAfterItsLastClientLeftAndStaysOpenForTheWindow()
+    public void The_display_is_reached_right_after_its_last_client_left_and_stays_open_for_the_window()
     {
         if (XvfbFactAttribute.Missing(XvfbFactAttribute.Xvfb) is { } missing)
             Assert.Fail(missing);

@@ -10,7 +10,7 @@ public class ElfSymbolsTests
     static readonly string Library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
     [Fact]
-    public void OffsetsAgreeWithWhereTheLoaderPutTheExportedFunctions()
+    public void Offsets_agree_with_where_the_loader_put_the_exported_functions()
     {
         var offsets = ElfSymbols.Functions(Library, ["InitWindow", "CloseWindow", "glfwSetMouseButtonCallback"]);
         var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
@@ -32,13 +32,13 @@ public class ElfSymbolsTests
     [Theory]
     [InlineData("no such function")]
     [InlineData("CORE")] // data, not a function
-    public void NamesThatAreNoFunctionsAreLeftOut(string name) => Assert.Empty(ElfSymbols.Functions(Library, [name]));
+    public void Names_that_are_no_functions_are_left_out(string name) => Assert.Empty(ElfSymbols.Functions(Library, [name]));
 
     [Theory]
     [InlineData(0)] // not an ELF file at all
     [InlineData(64)] // the header alone
     [InlineData(200_000)] // cut off before its section table
-    public void DamagedFilesGiveNothing(int keptBytes)
+    public void Damaged_files_give_nothing(int keptBytes)
     {
         using var folder = new TempFolder();
         var file = folder.File("damaged.so");

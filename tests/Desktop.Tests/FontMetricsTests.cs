@@ -23,7 +23,7 @@ public sealed unsafe class FontMetricsTests : IDisposable
     }
 
     [Fact]
-    public void LettersTheAtlasLacksMeasureAsTheQuestionMarkDrawnInTheirPlace()
+    public void Letters_the_atlas_lacks_measure_as_the_question_mark_drawn_in_their_place()
     {
         var font = Atlas(50, false, ('a', 20), ('?', 30), ('b', 25));
 
@@ -34,7 +34,7 @@ public sealed unsafe class FontMetricsTests : IDisposable
     }
 
     [Fact]
-    public void SeveralLinesMeasureAsTheWidestAndTheBuiltInFontAddsItsLetterSpacing()
+    public void Several_lines_measure_as_the_widest_and_the_built_in_font_adds_its_letter_spacing()
     {
         var trueType = Atlas(10, false, ('a', 6), ('?', 5));
         var builtIn = Atlas(10, true, ('a', 6), ('?', 5));
@@ -51,7 +51,7 @@ public sealed unsafe class FontMetricsTests : IDisposable
     [InlineData(22, 1f, 20)] // 22 px: 20 stretched by 10 % is still sharp
     [InlineData(10, 0.5f, 12)] // smaller than every atlas: the smallest, with mipmaps
     [InlineData(180, 1f, 100)] // larger than every atlas: the largest
-    public void LettersAreDrawnFromTheSmallestAtlasThatIsLargeEnough(float size, float windowScale, int atlasSize)
+    public void Letters_are_drawn_from_the_smallest_atlas_that_is_large_enough(float size, float windowScale, int atlasSize)
     {
         var face = new FontFace([.. new[] { 12, 16, 20, 26, 34, 44, 58, 76, 100 }.Select(s => Atlas(s, false, ('?', s / 2)))]);
 

@@ -34,7 +34,7 @@ public class FrameRecordTests
 
     [Theory]
     [MemberData(nameof(Frames))]
-    public void AFrameSharesItsStartWithTheRecordUpToTheFirstChangedTriangle(string frame, DrawList list, FrameCut expected)
+    public void A_frame_shares_its_start_with_the_record_up_to_the_first_changed_triangle(string frame, DrawList list, FrameCut expected)
     {
         var record = new FrameRecord();
         record.Record(Frame());
@@ -43,7 +43,7 @@ public class FrameRecordTests
     }
 
     [Fact]
-    public void ARecordCutPartWayMatchesAnyFrameThatKeepsItsStart()
+    public void A_record_cut_part_way_matches_any_frame_that_keeps_its_start()
     {
         var record = new FrameRecord();
         var cut = new FrameCut(2, 9);

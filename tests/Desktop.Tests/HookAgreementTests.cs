@@ -13,7 +13,7 @@ public class HookAgreementTests
     [InlineData("D|held; |up", "yes no")] // a release the hook missed
     [InlineData("D|up", "no")] // a press Raylib never saw: its callback is not being called
     [InlineData("|up; |up", "yes yes")] // no clicks at all
-    public void TheHookIsTrustedWhileItAgreesWithRaylib(string frames, string expected)
+    public void The_hook_is_trusted_while_it_agrees_with_raylib(string frames, string expected)
     {
         var agreement = new HookAgreement();
 

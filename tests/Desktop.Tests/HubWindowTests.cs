@@ -14,7 +14,7 @@ public class HubWindowTests
     static readonly Vector2 QuitGame = new(360, 784);
 
     [XvfbFact(XvfbFactAttribute.Xdotool)]
-    public void TheMouseAloneLeadsFromLaunchThroughHomeAndLevelSelectionIntoAMatch()
+    public void The_mouse_alone_leads_from_launch_through_home_and_level_selection_into_a_match()
     {
         using var folder = new TempFolder();
         using var game = HomeAfterTheTeaser(Path.Combine(folder.Path, "data"));
@@ -28,7 +28,7 @@ public class HubWindowTests
     }
 
     [XvfbFact(XvfbFactAttribute.Xdotool)]
-    public void EscapeOnHomeAsksAndItsQuitButtonEndsTheProgramCleanly()
+    public void Escape_on_home_asks_and_its_quit_button_ends_the_program_cleanly()
     {
         using var folder = new TempFolder();
         var data = Path.Combine(folder.Path, "data");

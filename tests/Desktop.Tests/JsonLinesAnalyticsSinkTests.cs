@@ -6,7 +6,7 @@ namespace Inkbrawl.Desktop.Tests;
 public class JsonLinesAnalyticsSinkTests
 {
     [Fact]
-    public void EveryEventIsOneJsonLineAppendedAcrossRuns()
+    public void Every_event_is_one_json_line_appended_across_runs()
     {
         using var folder = new TempFolder();
         var path = folder.File("analytics.jsonl");

@@ -10,7 +10,7 @@ public class LetterboxTests
     [InlineData(360, 640, 0.5, 0, 0)]
     [InlineData(1920, 1080, 0.84375, 656, 0)] // wide: bars left and right
     [InlineData(540, 1280, 0.75, 0, 160)] // narrow: bars top and bottom
-    public void SurfaceIsScaledUniformlyAndCentred(float width, float height, float scale, float offsetX, float offsetY)
+    public void Surface_is_scaled_uniformly_and_centred(float width, float height, float scale, float offsetX, float offsetY)
     {
         var box = Letterbox.Fit(width, height);
 
@@ -20,7 +20,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void WindowPointsMapToDesignPointsAndBack()
+    public void Window_points_map_to_design_points_and_back()
     {
         var box = Letterbox.Fit(1920, 1080);
 
@@ -38,13 +38,13 @@ public class LetterboxTests
     [InlineData(1263, 1079, true)]
     [InlineData(1264, 500, false)] // right bar
     [InlineData(900, -1, false)]
-    public void BarsAreNotPartOfTheSurface(float x, float y, bool inside)
+    public void Bars_are_not_part_of_the_surface(float x, float y, bool inside)
     {
         Assert.Equal(inside, Letterbox.Fit(1920, 1080).Contains(new Vector2(x, y)));
     }
 
     [Fact]
-    public void MinimisedWindowKeepsAFiniteMapping()
+    public void Minimised_window_keeps_a_finite_mapping()
     {
         var box = Letterbox.Fit(0, 0);
 

@@ -20,7 +20,7 @@ public class LinkOpenerTests
     [InlineData("example.org/app")]
     [InlineData("")]
     [InlineData("http://")]
-    public void OnlyWebLinksAreOpened(string url)
+    public void Only_web_links_are_opened(string url)
     {
         Assert.False(Opener().Open(url));
 
@@ -31,7 +31,7 @@ public class LinkOpenerTests
     [Theory]
     [InlineData("https://example.org/app?id=1&x=$(rm -rf ~)", "https://example.org/app?id=1&x=$(rm%20-rf%20~)")]
     [InlineData("HTTP://Example.org/a b", "http://example.org/a%20b")]
-    public void AWebLinkIsOneArgumentWithoutAShell(string url, string argument)
+    public void A_web_link_is_one_argument_without_a_shell(string url, string argument)
     {
         Opener().Open(url);
 
@@ -41,7 +41,7 @@ public class LinkOpenerTests
     }
 
     [Fact]
-    public void AMissingBrowserLauncherIsLoggedAndIgnored()
+    public void A_missing_browser_launcher_is_logged_and_ignored()
     {
         var opener = Opener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
 

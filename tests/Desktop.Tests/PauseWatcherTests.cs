@@ -7,7 +7,7 @@ public class PauseWatcherTests
     PauseWatcher Watcher() => new(focused => notices.Add(focused ? "focus" : "blur"), paused => notices.Add(paused ? "pause" : "resume"));
 
     [Fact]
-    public void LosingFocusPausesOnceAndRegainingItResumes()
+    public void Losing_focus_pauses_once_and_regaining_it_resumes()
     {
         var watcher = Watcher();
 
@@ -20,7 +20,7 @@ public class PauseWatcherTests
     }
 
     [Fact]
-    public void MinimisingAnUnfocusedWindowDoesNotPauseTwice()
+    public void Minimising_an_unfocused_window_does_not_pause_twice()
     {
         var watcher = Watcher();
 
@@ -34,7 +34,7 @@ public class PauseWatcherTests
     }
 
     [Fact]
-    public void MinimisingPausesEvenWhenTheDisplayReportsNoFocus()
+    public void Minimising_pauses_even_when_the_display_reports_no_focus()
     {
         var watcher = Watcher();
 

@@ -12,7 +12,7 @@ public class PlatformDefaultsTests
     [InlineData(null, null, "C.UTF-8", "en")]
     [InlineData(null, null, "POSIX", "en")]
     [InlineData(null, null, null, "en")]
-    public void LanguageComesFromTheLocaleVariablesInPriorityOrder(string? all, string? messages, string? lang, string expected)
+    public void Language_comes_from_the_locale_variables_in_priority_order(string? all, string? messages, string? lang, string expected)
     {
         var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
 
@@ -23,7 +23,7 @@ public class PlatformDefaultsTests
     [InlineData("/data", "/home/p", "/data/Inkbrawl")]
     [InlineData("relative/data", "/home/p", "/home/p/.local/share/Inkbrawl")]
     [InlineData(null, "/home/p", "/home/p/.local/share/Inkbrawl")]
-    public void DataFolderFollowsTheXdgRules(string? xdg, string home, string expected)
+    public void Data_folder_follows_the_xdg_rules(string? xdg, string home, string expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
 

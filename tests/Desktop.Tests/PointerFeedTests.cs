@@ -18,7 +18,7 @@ public class PointerFeedTests
     [InlineData("U1,1|1,1; D1,1|1,1", "M1,1; D1,1")] // held when the window opened: the first release is not the game's
     [InlineData("D1,1|1,1; D1,1 U1,1|1,1; U1,1|1,1", "M1,1 D1,1; U1,1;")] // no button change reaches the game twice
     [InlineData("|1,1; |1,1", "M1,1;")] // a still pointer sends nothing
-    public void ButtonChangesBecomeEngineEventsOnce(string frames, string expected)
+    public void Button_changes_become_engine_events_once(string frames, string expected)
     {
         var feed = new PointerFeed();
 

@@ -12,7 +12,7 @@ public class ProtectedCredentialStoreTests
     ProtectedCredentialStore Open(TempFolder folder) => new(folder.Path, warnings.Add);
 
     [Fact]
-    public void ValuesSurviveARestartAndNeverReachTheDiskInTheClear()
+    public void Values_survive_a_restart_and_never_reach_the_disk_in_the_clear()
     {
         using var folder = new TempFolder();
         var first = Open(folder);
@@ -36,7 +36,7 @@ public class ProtectedCredentialStoreTests
     }
 
     [Fact]
-    public void FilesAreReadableByTheOwnerOnly()
+    public void Files_are_readable_by_the_owner_only()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -61,7 +61,7 @@ public class ProtectedCredentialStoreTests
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void ADamagedOrForeignFileIsRefusedWholeWithOneWarning(string damage, Action<TempFolder> spoil)
+    public void A_damaged_or_foreign_file_is_refused_whole_with_one_warning(string damage, Action<TempFolder> spoil)
     {
         using var folder = new TempFolder();
         Open(folder).Set("Password", Secret);
@@ -76,7 +76,7 @@ public class ProtectedCredentialStoreTests
     }
 
     [Fact]
-    public void AfterARefusalNewValuesAreStoredAndReadable()
+    public void After_a_refusal_new_values_are_stored_and_readable()
     {
         using var folder = new TempFolder();
         Open(folder).Set("Password", Secret);

@@ -12,7 +12,7 @@ public class QuickClickTests
     static readonly Vector2 GuestLogin = new(360, 1107);
 
     [XvfbFact(XvfbFactAttribute.Xdotool)]
-    public void OneClickFasterThanAFrameOnLoginAsGuestLogsIn()
+    public void One_click_faster_than_a_frame_on_login_as_guest_logs_in()
     {
         using var folder = new TempFolder();
         var data = Path.Combine(folder.Path, "data");

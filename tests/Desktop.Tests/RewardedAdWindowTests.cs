@@ -15,7 +15,7 @@ public class RewardedAdWindowTests
     const float BadgeX = 648f / 720f, BadgeY = 92f / 1280f;
 
     [XvfbFact]
-    public void TheAdCoversTheWindowAndItsCloseButtonReturnsToTheVictoryModalWithTheExtraCoinsPaid()
+    public void The_ad_covers_the_window_and_its_close_button_returns_to_the_victory_modal_with_the_extra_coins_paid()
     {
         using var folder = new TempFolder();
         var pictures = Path.Combine(folder.Path, "tour");

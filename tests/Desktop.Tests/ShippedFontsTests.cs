@@ -10,11 +10,11 @@ public class ShippedFontsTests
     [Theory]
     [InlineData(FontSet.RegularFile)]
     [InlineData(FontSet.BoldFile)]
-    public void TheCopyBesideTheProgramIsPreferred(string file) => Assert.Equal(Path.Combine(Shipped, file), FontSet.Find(file));
+    public void The_copy_beside_the_program_is_preferred(string file) => Assert.Equal(Path.Combine(Shipped, file), FontSet.Find(file));
 
     [Fact]
-    public void TheLicenceTravelsWithTheFonts() => Assert.Contains("Bitstream Vera", File.ReadAllText(Path.Combine(Shipped, "LICENSE")));
+    public void The_licence_travels_with_the_fonts() => Assert.Contains("Bitstream Vera", File.ReadAllText(Path.Combine(Shipped, "LICENSE")));
 
     [Fact]
-    public void AMissingFontIsNotFound() => Assert.Null(FontSet.Find("NoSuchFont.ttf"));
+    public void A_missing_font_is_not_found() => Assert.Null(FontSet.Find("NoSuchFont.ttf"));
 }

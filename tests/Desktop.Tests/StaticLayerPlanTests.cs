@@ -38,7 +38,7 @@ public class StaticLayerPlanTests
     }
 
     [Fact]
-    public void TheStartIsKeptOnceItHeldStillAndReusedWhileItStaysSo()
+    public void The_start_is_kept_once_it_held_still_and_reused_while_it_stays_so()
     {
         var list = new DrawList();
         var plan = new StaticLayerPlan();
@@ -66,7 +66,7 @@ public class StaticLayerPlanTests
 
     [Theory]
     [MemberData(nameof(ChangesInTheKeptStart))]
-    public void AChangeInTheKeptStartRedrawsItUpToTheChangeTheSameFrame(string change, Action<DrawList> changed, FrameCut cut)
+    public void A_change_in_the_kept_start_redraws_it_up_to_the_change_the_same_frame(string change, Action<DrawList> changed, FrameCut cut)
     {
         var list = new DrawList();
         var plan = SteadyPlan(list);
@@ -79,7 +79,7 @@ public class StaticLayerPlanTests
     }
 
     [Fact]
-    public void ANewClearColourOrAForgottenPictureDrawsTheWholeFrame()
+    public void A_new_clear_colour_or_a_forgotten_picture_draws_the_whole_frame()
     {
         var list = new DrawList();
         var plan = SteadyPlan(list);
@@ -94,7 +94,7 @@ public class StaticLayerPlanTests
     }
 
     [Fact]
-    public void WhatComesToRestJoinsTheKeptStartOnlyAfterAWhile()
+    public void What_comes_to_rest_joins_the_kept_start_only_after_a_while()
     {
         var list = new DrawList();
         var plan = new StaticLayerPlan();
@@ -121,7 +121,7 @@ public class StaticLayerPlanTests
     }
 
     [Fact]
-    public void AFrameThatMovesFromItsFirstTriangleIsAlwaysDrawnDirectly()
+    public void A_frame_that_moves_from_its_first_triangle_is_always_drawn_directly()
     {
         var list = new DrawList();
         var plan = new StaticLayerPlan();

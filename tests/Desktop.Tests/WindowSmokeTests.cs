@@ -8,7 +8,7 @@ namespace Inkbrawl.Desktop.Tests;
 public class WindowSmokeTests
 {
     [XvfbFact]
-    public void TheGameStartsDrawsItsFirstScreenAndStopsCleanly()
+    public void The_game_starts_draws_its_first_screen_and_stops_cleanly()
     {
         using var folder = new TempFolder();
         var screenshot = folder.File("first.png");

@@ -21,7 +21,7 @@ public sealed class ApplicationPauseTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ThePauseFreezesGameTimeAndReportsTheWallClockDuration()
+    public void The_pause_freezes_game_time_and_reports_the_wall_clock_duration()
     {
         game.Engine.Time.TimeScale = 0.5f;
 
@@ -37,7 +37,7 @@ public sealed class ApplicationPauseTests : IDisposable
     }
 
     [Fact]
-    public void LosingTheWindowFocusPausesAndRepeatedNoticesCountOnce()
+    public void Losing_the_window_focus_pauses_and_repeated_notices_count_once()
     {
         game.Engine.NotifyFocus(false);
         game.Engine.NotifyPause(true);
@@ -50,7 +50,7 @@ public sealed class ApplicationPauseTests : IDisposable
     }
 
     [Fact]
-    public void AReturnWithoutAPauseLeavesGameTimeRunning()
+    public void A_return_without_a_pause_leaves_game_time_running()
     {
         game.Engine.NotifyPause(false);
 
@@ -59,7 +59,7 @@ public sealed class ApplicationPauseTests : IDisposable
     }
 
     [Fact]
-    public void BeforeInitialiseNoticesChangeNothing()
+    public void Before_initialise_notices_change_nothing()
     {
         game.Engine.Shutdown();
         using var fresh = GameHarness.Create(new HarnessOptions { WallClock = wallClock });
@@ -76,7 +76,7 @@ public sealed class ApplicationPauseTests : IDisposable
     }
 
     [Fact]
-    public void RestartRemovesEveryListener()
+    public void Restart_removes_every_listener()
     {
         ApplicationPauseManager.RestartMain();
 
@@ -89,7 +89,7 @@ public sealed class ApplicationPauseTests : IDisposable
     [Theory]
     [InlineData(1f, 1.0, 1.0)]
     [InlineData(0.5f, 1.0, 2.0)]
-    public void ARoutineWaitingGameSecondsStandsStillWhileTheApplicationIsAway(float timeScale, double waitSeconds, double realSecondsNeeded)
+    public void A_routine_waiting_game_seconds_stands_still_while_the_application_is_away(float timeScale, double waitSeconds, double realSecondsNeeded)
     {
         game.Engine.Time.TimeScale = timeScale;
         var waiter = game.Engine.CreateObject("Waiter").AddComponent<Waiter>();

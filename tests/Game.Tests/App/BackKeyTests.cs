@@ -7,7 +7,7 @@ namespace Inkbrawl.Game.Tests.App;
 public class BackKeyTests
 {
     [Fact]
-    public void TheBackKeyCountsOnlyInTheFrameItWentDown()
+    public void The_back_key_counts_only_in_the_frame_it_went_down()
     {
         using var game = GameHarness.Start();
         var probe = game.Engine.CreateObject("Probe").AddComponent<BackProbe>();

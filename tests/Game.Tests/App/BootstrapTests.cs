@@ -14,7 +14,7 @@ namespace Inkbrawl.Game.Tests.App;
 public class BootstrapTests
 {
     [Fact]
-    public void FirstFrameStartsTheServicesInOrderAndTheSecondLoadsTheGameScene()
+    public void First_frame_starts_the_services_in_order_and_the_second_loads_the_game_scene()
     {
         using var game = GameHarness.Create();
         Assert.Equal("Bootstrap", game.Engine.Scenes.ActiveScene?.Name);
@@ -41,7 +41,7 @@ public class BootstrapTests
     }
 
     [Fact]
-    public void TheBackgroundCameraClearsToBlackUnderTheGameScene()
+    public void The_background_camera_clears_to_black_under_the_game_scene()
     {
         using var game = GameHarness.Start();
         Camera camera = Assert.Single(game.Engine.FindObjectsOfType<Camera>());
@@ -60,7 +60,7 @@ public class BootstrapTests
     [InlineData(VSyncType.Disabled, 0)]
     [InlineData(VSyncType.HalfRate, 2)]
     [InlineData(VSyncType.FullRate, 1)]
-    public void VSyncModeBecomesTheEngineSyncCount(VSyncType mode, int expectedCount)
+    public void V_sync_mode_becomes_the_engine_sync_count(VSyncType mode, int expectedCount)
     {
         using var game = GameHarness.Create();
         GameSpecificBootstrap bootstrap = game.Engine.FindObjectOfType<GameSpecificBootstrap>()!;
@@ -83,7 +83,7 @@ public class BootstrapTests
     [InlineData("fr", "en", "Loading...")]
     [InlineData("pt", "en", "Loading...")]
     [InlineData("", "en", "Loading...")]
-    public void TheTextTableSpeaksItalianOnlyOnItalianDevices(string systemLanguage, string expectedCode, string loadingText)
+    public void The_text_table_speaks_italian_only_on_italian_devices(string systemLanguage, string expectedCode, string loadingText)
     {
         using var game = GameHarness.Create(new HarnessOptions { Language = systemLanguage });
         game.Tick();
@@ -97,10 +97,10 @@ public class BootstrapTests
     [InlineData(1, "Game")]
     [InlineData(2, "")]
     [InlineData(-1, "")]
-    public void SceneNamesByIndex(int index, string expected) => Assert.Equal(expected, SceneName.GetSceneName(index));
+    public void Scene_names_by_index(int index, string expected) => Assert.Equal(expected, SceneName.GetSceneName(index));
 
     [Fact]
-    public void AServiceAskedForAfterShutDownIsNotCreatedAgain()
+    public void A_service_asked_for_after_shut_down_is_not_created_again()
     {
         using var game = GameHarness.Start();
         Assert.NotNull(TextManager.Instance);
@@ -114,7 +114,7 @@ public class BootstrapTests
     }
 
     [Fact]
-    public void AServiceIsCreatedOnFirstUseAndKeptAcrossSceneLoads()
+    public void A_service_is_created_on_first_use_and_kept_across_scene_loads()
     {
         using var game = GameHarness.Start();
         ObjectPool pool = ObjectPool.Instance!;

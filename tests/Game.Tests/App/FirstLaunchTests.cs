@@ -9,7 +9,7 @@ namespace Inkbrawl.Game.Tests.App;
 public class FirstLaunchTests
 {
     [Fact]
-    public async Task AGuestReachesHomeAndIsLoggedInAutomaticallyAfterARestart()
+    public async Task A_guest_reaches_home_and_is_logged_in_automatically_after_a_restart()
     {
         using var directory = new TempDirectory();
         await using GameHarness game = await GameHarness.StartWithServerAsync(new HarnessOptions { DataDirectory = directory.Path });

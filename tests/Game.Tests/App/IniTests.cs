@@ -20,7 +20,7 @@ public class IniTests
         """;
 
     [Fact]
-    public void AnIniFileFillsTheMarkedFieldsOfComponentsCreatedAfterStartUp()
+    public void An_ini_file_fills_the_marked_fields_of_components_created_after_start_up()
     {
         using var directory = new TempDirectory();
         File.WriteAllText(directory.File("tuning.ini"), Tuning);
@@ -56,7 +56,7 @@ public class IniTests
     }
 
     [Fact]
-    public void WithoutAnIniFileComponentsKeepTheirDefaultsAndNothingIsLogged()
+    public void Without_an_ini_file_components_keep_their_defaults_and_nothing_is_logged()
     {
         using var game = GameHarness.Start();
 
@@ -77,7 +77,7 @@ public class IniTests
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void AnUnusableIniFileStartsTheGameWithDefaultsAndOneWarning(string kind, Action<string> makeFile)
+    public void An_unusable_ini_file_starts_the_game_with_defaults_and_one_warning(string kind, Action<string> makeFile)
     {
         using var directory = new TempDirectory();
         string path = directory.File("tuning.ini");

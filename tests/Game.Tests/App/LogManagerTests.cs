@@ -11,7 +11,7 @@ public sealed class LogManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void LinesCarryContextSourceAndEngineTimeWithNothingBetweenTheBrackets()
+    public void Lines_carry_context_source_and_engine_time_with_nothing_between_the_brackets()
     {
         game.Engine.Tick(1.5);
         var source = new Uri("http://x/");
@@ -34,7 +34,7 @@ public sealed class LogManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheDebugComponentLogsItsPlaceEveryFrame()
+    public void The_debug_component_logs_its_place_every_frame()
     {
         SceneObject holder = game.Engine.CreateObject("Probe");
         holder.Transform.LocalPosition = new System.Numerics.Vector2(3f, 4f);

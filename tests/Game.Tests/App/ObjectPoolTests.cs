@@ -15,7 +15,7 @@ public sealed class ObjectPoolTests : IDisposable
     private ObjectPool Pool => ObjectPool.Instance!;
 
     [Fact]
-    public void ARecyclablePoolReusesTheCopyIdleLongestFirst()
+    public void A_recyclable_pool_reuses_the_copy_idle_longest_first()
     {
         Pool.CreatePool(spark, 2, i_AllowRecycle: true);
         Assert.Equal(2, Pool.CountPooled(spark));
@@ -43,7 +43,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPoolGrowsAndADestroyedIdleCopyIsDropped()
+    public void An_empty_pool_grows_and_a_destroyed_idle_copy_is_dropped()
     {
         Pool.CreatePool(spark, 1, i_AllowRecycle: true);
         SceneObject only = Pool.Spawn(spark)!;
@@ -61,7 +61,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ConsumableCopiesWaitForReleaseToBeDestroyed()
+    public void Consumable_copies_wait_for_release_to_be_destroyed()
     {
         Pool.CreatePool(spark, 1, i_AllowRecycle: false);
         SceneObject copy = Pool.Spawn(spark)!;
@@ -76,7 +76,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ReleasedCopiesAreForgottenSoRecyclingThemDestroysThem()
+    public void Released_copies_are_forgotten_so_recycling_them_destroys_them()
     {
         Pool.CreatePool(spark, 1, i_AllowRecycle: true);
         SceneObject copy = Pool.Spawn(spark)!;
@@ -105,7 +105,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAPoolCopiesAreBuiltAndDestroyed()
+    public void Without_a_pool_copies_are_built_and_destroyed()
     {
         SceneObject copy = Pool.Spawn(spark, new Vector2(5f, 5f))!;
         Assert.False(Pool.IsSpawned(copy));
@@ -116,7 +116,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void PoolsAreNotCreatedTwiceOrEmptyAndDestroyAllEmptiesThem()
+    public void Pools_are_not_created_twice_or_empty_and_destroy_all_empties_them()
     {
         Pool.CreatePool(spark, 0, true);
         Assert.Equal(0, Pool.CountAllPooled());
@@ -134,7 +134,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void TheControllerLoadsAndUnloadsItsValidDescriptorsOnce()
+    public void The_controller_loads_and_unloads_its_valid_descriptors_once()
     {
         var list = new ObjectPoolList
         {

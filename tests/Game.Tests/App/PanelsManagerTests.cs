@@ -9,7 +9,7 @@ namespace Inkbrawl.Game.Tests.App;
 public class PanelsManagerTests
 {
     [Fact]
-    public void EveryPanelAndBackgroundOfTheSetIsInTheGameScene()
+    public void Every_panel_and_background_of_the_set_is_in_the_game_scene()
     {
         using var game = GameHarness.Start();
 
@@ -25,7 +25,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void EmptyOrMissingPanelListsChangeNothing()
+    public void Empty_or_missing_panel_lists_change_nothing()
     {
         using var game = GameHarness.Start();
         PanelsManager panels = game.PanelsManager;
@@ -40,7 +40,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void ShowingAddsHidingRemovesAndHideAllClears()
+    public void Showing_adds_hiding_removes_and_hide_all_clears()
     {
         using var game = GameHarness.Start();
         PanelsManager panels = game.PanelsManager;
@@ -56,7 +56,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void AnEmptyBackgroundListHidesEveryBackgroundAndANullListNone()
+    public void An_empty_background_list_hides_every_background_and_a_null_list_none()
     {
         using var game = GameHarness.Start();
         PanelsManager panels = game.PanelsManager;
@@ -74,7 +74,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void APanelNotInTheSceneAtFirstUseIsNeverTouched()
+    public void A_panel_not_in_the_scene_at_first_use_is_never_touched()
     {
         using var game = GameHarness.Start();
         SceneObject strayObject = game.Engine.CreateObject("StrayPanel");
@@ -90,7 +90,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void ShowingAWidgetUnderAHiddenParentLeavesItInvisibleUntilTheParentIsShown()
+    public void Showing_a_widget_under_a_hidden_parent_leaves_it_invisible_until_the_parent_is_shown()
     {
         using var game = GameHarness.Start();
         SceneObject parent = game.Engine.CreateObject("Parent");
@@ -109,7 +109,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void WidgetHelpersIgnoreMissingAndDestroyedWidgets()
+    public void Widget_helpers_ignore_missing_and_destroyed_widgets()
     {
         using var game = GameHarness.Start();
         SceneObject holder = game.Engine.CreateObject("Gone");
@@ -130,7 +130,7 @@ public class PanelsManagerTests
     }
 
     [Fact]
-    public void DisabledAndNonInteractableButtonsIgnoreClicksAndANonInteractableOneIsGreyed()
+    public void Disabled_and_non_interactable_buttons_ignore_clicks_and_a_non_interactable_one_is_greyed()
     {
         using var game = GameHarness.Start();
         SceneObject holder = game.Engine.CreateObject("Holder");

@@ -9,7 +9,7 @@ namespace Inkbrawl.Game.Tests.App;
 public class PreferencesTests
 {
     [Fact]
-    public void AbsentKeysReadAsTheirFixedEmptyValues()
+    public void Absent_keys_read_as_their_fixed_empty_values()
     {
         using var game = GameHarness.Start();
         PlayerPrefsManager prefs = GameManager.PlayerPrefsManager;
@@ -35,7 +35,7 @@ public class PreferencesTests
 
     [Theory]
     [MemberData(nameof(StoredFlags))]
-    public void OnlyTheExactTextTrueReadsAsTrue(Action<PlayerPrefsManager> store, bool expected)
+    public void Only_the_exact_text_true_reads_as_true(Action<PlayerPrefsManager> store, bool expected)
     {
         using var game = GameHarness.Start();
         store(GameManager.PlayerPrefsManager);
@@ -44,7 +44,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void BooleansAreStoredAsText()
+    public void Booleans_are_stored_as_text()
     {
         using var game = GameHarness.Start();
         PlayerPrefsManager prefs = GameManager.PlayerPrefsManager;
@@ -59,7 +59,7 @@ public class PreferencesTests
     [Theory]
     [InlineData(BaseEnums.User.Password)]
     [InlineData(BaseEnums.User.AppleTokenId)]
-    public void CredentialsLiveOnlyInTheProtectedStore(string key)
+    public void Credentials_live_only_in_the_protected_store(string key)
     {
         using var directory = new TempDirectory();
         using var game = GameHarness.Start(new HarnessOptions { DataDirectory = directory.Path });
@@ -82,7 +82,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void ValuesSurviveARestart()
+    public void Values_survive_a_restart()
     {
         using var directory = new TempDirectory();
         using var game = GameHarness.Start(new HarnessOptions { DataDirectory = directory.Path });
@@ -108,7 +108,7 @@ public class PreferencesTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"HasLoggedIn\": 5}")]
-    public void ACorruptPreferenceFileStartsEmptyWithOneWarningAndIsReplacedByTheNextSave(string garbage)
+    public void A_corrupt_preference_file_starts_empty_with_one_warning_and_is_replaced_by_the_next_save(string garbage)
     {
         using var directory = new TempDirectory();
         File.WriteAllText(directory.File("preferences.json"), garbage);
@@ -127,7 +127,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void AnalyticsEventsCarryExactlyTheDeviceId()
+    public void Analytics_events_carry_exactly_the_device_id()
     {
         using var game = GameHarness.Start();
 

@@ -54,7 +54,7 @@ public class SceneFlowTests
 
     [Theory]
     [MemberData(nameof(Transitions))]
-    public void EachTransitionClosesTheOldScreenBeforeOpeningTheNew(
+    public void Each_transition_closes_the_old_screen_before_opening_the_new(
         GameSpecificGameSceneFSMState from, GameSpecificGameSceneFSMState to, string[] panelsAfter, string[] backgroundsAfter)
     {
         using var game = GameHarness.Start();
@@ -78,7 +78,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void TheFlowStartsAtLoginAndNeverReturnsToNone()
+    public void The_flow_starts_at_login_and_never_returns_to_none()
     {
         using var game = GameHarness.Create();
         var entered = new List<GameSpecificGameSceneFSMState>();
@@ -94,7 +94,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void TheBarsStartOnTheFirstExitFromSetupOnly()
+    public void The_bars_start_on_the_first_exit_from_setup_only()
     {
         using var game = GameHarness.Start();
         int starts = 0;
@@ -117,7 +117,7 @@ public class SceneFlowTests
 
     [Theory]
     [InlineData(S.ErrorLoading)]
-    public void StatesWithoutHandlersLeaveTheScreenAsItWas(GameSpecificGameSceneFSMState state)
+    public void States_without_handlers_leave_the_screen_as_it_was(GameSpecificGameSceneFSMState state)
     {
         using var game = GameHarness.Start();
         GoTo(game, S.Home);

@@ -13,7 +13,7 @@ public class StateMachineTests
     }
 
     [Fact]
-    public void AChangeAskedForInsideAHandlerWaitsUntilTheCurrentChangeIsComplete()
+    public void A_change_asked_for_inside_a_handler_waits_until_the_current_change_is_complete()
     {
         var machine = new StateMachine<Door>(Door.None);
         var trace = new List<string>();
@@ -34,7 +34,7 @@ public class StateMachineTests
     }
 
     [Fact]
-    public void ChangingToTheCurrentStateRunsItsExitAndEnterAgain()
+    public void Changing_to_the_current_state_runs_its_exit_and_enter_again()
     {
         var machine = new StateMachine<Door>(Door.None);
         var trace = new List<string>();
@@ -48,7 +48,7 @@ public class StateMachineTests
     }
 
     [Fact]
-    public void AFailingHandlerDoesNotJamLaterChanges()
+    public void A_failing_handler_does_not_jam_later_changes()
     {
         var machine = new StateMachine<Door>(Door.None);
         machine.SetHandlers(Door.Open, i_Enter: () => throw new InvalidOperationException("boom"));

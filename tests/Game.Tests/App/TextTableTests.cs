@@ -21,7 +21,7 @@ public sealed class TextTableTests : IDisposable
     [InlineData("\r\n")]
     [InlineData("\r")]
     [InlineData("\n\r")]
-    public void EveryKindOfLineBreakEndsALine(string lineBreak)
+    public void Every_kind_of_line_break_ends_a_line(string lineBreak)
     {
         var records = CSVReader.Read(string.Join(lineBreak, "TAG;en", "a;A", "b;B"));
 
@@ -34,7 +34,7 @@ public sealed class TextTableTests : IDisposable
     [InlineData("x;back\\nslash", "backnslash")]
     [InlineData("x;  spaced  ", "  spaced  ")]
     [InlineData("x;\"say \"\"hi\"\" now\"", "say \"\"hi\"\" now")]
-    public void FieldsAreSplitOutsideQuotesAndCleaned(string line, string expected)
+    public void Fields_are_split_outside_quotes_and_cleaned(string line, string expected)
     {
         var record = Assert.Single(CSVReader.Read("TAG;en\n" + line));
 
@@ -42,7 +42,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void SkippedShortAndLongLines()
+    public void Skipped_short_and_long_lines()
     {
         var records = CSVReader.Read("TAG;en;it\n;lead;empty\n\nshort;S\nlong;L;I;extra\n\"\";quoted-empty;id");
 
@@ -54,10 +54,10 @@ public sealed class TextTableTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("TAG;en;it")]
-    public void ATableWithoutRowsHasNoRecords(string content) => Assert.Empty(CSVReader.Read(content));
+    public void A_table_without_rows_has_no_records(string content) => Assert.Empty(CSVReader.Read(content));
 
     [Fact]
-    public void ALineWithAnUnmatchedQuoteIsSkippedAndReported()
+    public void A_line_with_an_unmatched_quote_is_skipped_and_reported()
     {
         var broken = new List<int>();
 
@@ -68,7 +68,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void ReadingAMissingFileWarnsAndYieldsNothing()
+    public void Reading_a_missing_file_warns_and_yields_nothing()
     {
         using var game = GameHarness.Start();
         string path = Path.Combine(Path.GetTempPath(), "inkbrawl-no-such-table.csv");
@@ -78,7 +78,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void LanguagesComeFromTheHeaderAndCommentColumnsAreIgnored()
+    public void Languages_come_from_the_header_and_comment_columns_are_ignored()
     {
         TextManager texts = StartedTextManager("TAG;en;it;#note\nhello;Hello;Ciao;greeting\n");
 
@@ -100,7 +100,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownMainLanguageIsAddedEmptyWithoutFallingBack()
+    public void An_unknown_main_language_is_added_empty_without_falling_back()
     {
         TextManager texts = StartedTextManager("TAG;en;it\nhello;Hello;Ciao\n");
 
@@ -112,7 +112,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void LoadingMoreTextsMergesIntoTheLanguagesAlreadyHeld()
+    public void Loading_more_texts_merges_into_the_languages_already_held()
     {
         TextManager texts = StartedTextManager("TAG;en;it\nhello;Hello;Ciao\n");
         texts.SetMainLanguage("en");
@@ -132,7 +132,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void BeforeInitialiseEveryQueryIsEmptyAndLoadingDoesNothing()
+    public void Before_initialise_every_query_is_empty_and_loading_does_nothing()
     {
         using var game = GameHarness.Start();
         TextManager texts = game.Engine.CreateObject("Fresh").AddComponent<TextManager>();
@@ -147,7 +147,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenTableStillStartsTheGameWithOneWarningAndItsGoodRows()
+    public void A_broken_table_still_starts_the_game_with_one_warning_and_its_good_rows()
     {
         Directory.CreateDirectory(directory.File("Data/Text"));
         File.WriteAllText(directory.File("Data/Text/LocalizedTexts.csv"), "TAG;en;it\nLOADING;\"Loading...;Connessione...\nRETRY;Retry;Riprova\n");
@@ -162,7 +162,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void AMissingTableLeavesTheTextsEmpty()
+    public void A_missing_table_leaves_the_texts_empty()
     {
         using var game = GameHarness.Start();
 
@@ -173,7 +173,7 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
-    public void LabelsShowLookedUpTextsAndTakeColourChannelsSeparately()
+    public void Labels_show_looked_up_texts_and_take_colour_channels_separately()
     {
         TextManager texts = StartedTextManager("TAG;en;it\nhello;Hello;Ciao\n");
         texts.SetMainLanguage("it");

@@ -11,7 +11,7 @@ public class UtilsTests
     [InlineData(25 * 3600 + 59 * 60, "25H", "59M")]
     [InlineData(59, "0H", "00M")]
     [InlineData(-30, "0H", "00M")]
-    public void CountdownsShowWholeHoursAndTwoDigitMinutes(double seconds, string hours, string minutes)
+    public void Countdowns_show_whole_hours_and_two_digit_minutes(double seconds, string hours, string minutes)
     {
         Assert.Equal(hours, Date.ConvertSecondsToHoursCountdown(seconds));
         Assert.Equal(minutes, Date.ConvertSecondsToMinutesCountdown(seconds));
@@ -24,5 +24,5 @@ public class UtilsTests
     [InlineData("ann@", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void EmailAddressesMustParse(string? text, bool valid) => Assert.Equal(valid, Corvane.Utils.String.IsValidEmail(text));
+    public void Email_addresses_must_parse(string? text, bool valid) => Assert.Equal(valid, Corvane.Utils.String.IsValidEmail(text));
 }

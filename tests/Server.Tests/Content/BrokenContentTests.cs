@@ -87,7 +87,7 @@ public sealed class BrokenContentTests
 
     [Theory]
     [MemberData(nameof(BreakNames))]
-    public void EachBreakIsReportedClearly(string name)
+    public void Each_break_is_reported_clearly(string name)
     {
         using var fixture = new ContentFixture();
         var (file, edit, expectedProblem) = Breaks[name];
@@ -101,7 +101,7 @@ public sealed class BrokenContentTests
     }
 
     [Fact]
-    public void AKeyGivenTwiceIsReportedRatherThanOneValueSilentlyWinning()
+    public void A_key_given_twice_is_reported_rather_than_one_value_silently_winning()
     {
         using var fixture = new ContentFixture();
         var path = fixture.PathOf(ContentFiles.Texts("EN"));
@@ -114,7 +114,7 @@ public sealed class BrokenContentTests
     }
 
     [Fact]
-    public void ProblemsOfSeveralFilesAreReportedTogether()
+    public void Problems_of_several_files_are_reported_together()
     {
         using var fixture = new ContentFixture();
         fixture.Edit(ContentFiles.Heroes, h => Hero(h, "vesk")["Price"] = -5);
@@ -133,7 +133,7 @@ public sealed class BrokenContentTests
     }
 
     [Fact]
-    public void TheUntouchedCopyLoadsFromItsFolder()
+    public void The_untouched_copy_loads_from_its_folder()
     {
         using var fixture = new ContentFixture();
 

@@ -13,7 +13,7 @@ public sealed class ClientShapeTests
     private static string[] Keys(JsonNode? node) => [.. node!.AsObject().Select(p => p.Key)];
 
     [Fact]
-    public void HeroCatalogItemsCarryTheirRecordsAsJsonText()
+    public void Hero_catalog_items_carry_their_records_as_json_text()
     {
         var items = Content.HeroCatalogJson();
         Assert.Equal(Content.Heroes.Length, items.Count);
@@ -35,14 +35,14 @@ public sealed class ClientShapeTests
     }
 
     [Fact]
-    public void CoinPricedHeroesShowOnlyTheirCoinPrice()
+    public void Coin_priced_heroes_show_only_their_coin_price()
     {
         var kaji = Content.HeroCatalogJson().Single(i => (string?)i!["ItemId"] == "kaji")!;
         Assert.Equal(["CO"], Keys(kaji["VirtualCurrencyPrices"]));
     }
 
     [Fact]
-    public void ShopItemsGrantTheirQuantityThroughTheBundle()
+    public void Shop_items_grant_their_quantity_through_the_bundle()
     {
         var items = Content.ShopCatalogJson();
         Assert.Equal(9, items.Count);
@@ -60,7 +60,7 @@ public sealed class ClientShapeTests
     }
 
     [Fact]
-    public void LevelsCarryOnlyWhatTheClientReads()
+    public void Levels_carry_only_what_the_client_reads()
     {
         var levels = Content.LevelsJson(WireKeys.LevelWorld.Bosses);
         Assert.Equal(10, levels.Count);
@@ -71,7 +71,7 @@ public sealed class ClientShapeTests
     }
 
     [Fact]
-    public void EachResultCanTakeFreshNodes()
+    public void Each_result_can_take_fresh_nodes()
     {
         // Nodes have one parent, so every call must build new ones the server can attach to its result.
         var result = new JsonObject { ["Heroes"] = Content.HeroCatalogJson() };
@@ -80,7 +80,7 @@ public sealed class ClientShapeTests
     }
 
     [Fact]
-    public void TuningAndPriceRecordsUseTheClientsFieldNames()
+    public void Tuning_and_price_records_use_the_clients_field_names()
     {
         Assert.Equal(typeof(HeroStatsVariants).GetConstructors().Single().GetParameters().Select(p => p.Name), Keys(Content.Tuning.ToClientJson()));
         Assert.Equal(typeof(PurchaseSettings).GetConstructors().Single().GetParameters().Select(p => p.Name), Keys(Content.Prices.ToClientJson()));
@@ -89,7 +89,7 @@ public sealed class ClientShapeTests
     }
 
     [Fact]
-    public void ApplicationStringsHaveEveryGroupAndFieldInOrder()
+    public void Application_strings_have_every_group_and_field_in_order()
     {
         var json = Content.TextsFor("IT").ToClientJson();
         Assert.Equal(ApplicationStringsSchema.Groups.Select(g => g.Group), Keys(json));

@@ -9,7 +9,7 @@ public sealed class EmbeddedContentTests
     private static readonly TitleContent Content = TitleContent.LoadEmbedded();
 
     [Fact]
-    public void NewPlayersStartWithKajiAndTheStartingBalance()
+    public void New_players_start_with_kaji_and_the_starting_balance()
     {
         Assert.Equal((1000, 20), (Content.Settings.StartingCoins, Content.Settings.StartingGems));
         Assert.Equal(("kaji", WireKeys.HeroType.EmberFall), (Content.StartingHero.Id, Content.StartingHero.Type));
@@ -19,7 +19,7 @@ public sealed class EmbeddedContentTests
     [Theory]
     [InlineData(WireKeys.HeroType.EmberFall)]
     [InlineData(WireKeys.HeroType.StarWarden)]
-    public void EachHeroWorldHasAtLeastSixHeroesOfEveryRarity(string heroType)
+    public void Each_hero_world_has_at_least_six_heroes_of_every_rarity(string heroType)
     {
         var heroes = Content.Heroes.Where(h => h.Type == heroType).ToList();
         Assert.True(heroes.Count >= 6, $"{heroes.Count} heroes of type {heroType}");
@@ -27,13 +27,13 @@ public sealed class EmbeddedContentTests
     }
 
     [Fact]
-    public void HeroNamesAreUnique()
+    public void Hero_names_are_unique()
     {
         Assert.Equal(Content.Heroes.Length, Content.Heroes.Select(h => h.Name).Distinct().Count());
     }
 
     [Fact]
-    public void TheAnnouncedHeroIsACatalogHeroNotYetOwned()
+    public void The_announced_hero_is_a_catalog_hero_not_yet_owned()
     {
         var hero = Content.FindHero(Content.NextComingHeroId);
         Assert.NotNull(hero);
@@ -44,7 +44,7 @@ public sealed class EmbeddedContentTests
     [InlineData(WireKeys.LevelWorld.EmberFall, 20)]
     [InlineData(WireKeys.LevelWorld.StarWarden, 20)]
     [InlineData(WireKeys.LevelWorld.Bosses, 10)]
-    public void WorldsHaveTheirLevelsWithEnemyLevelsThatNeverFall(string world, int count)
+    public void Worlds_have_their_levels_with_enemy_levels_that_never_fall(string world, int count)
     {
         var levels = Content.LevelsOf(world);
         Assert.Equal(count, levels.Count);
@@ -58,7 +58,7 @@ public sealed class EmbeddedContentTests
     [Theory]
     [InlineData(WireKeys.LevelWorld.EmberFall)]
     [InlineData(WireKeys.LevelWorld.StarWarden)]
-    public void HeroWorldsOpenWithOneLevelOneEnemyOfTheirOwnWorld(string world)
+    public void Hero_worlds_open_with_one_level_one_enemy_of_their_own_world(string world)
     {
         // A hero bought at level 1, the starter included, must be able to win the first fight of its world.
         var first = Content.LevelsOf(world)[0];
@@ -69,14 +69,14 @@ public sealed class EmbeddedContentTests
     }
 
     [Fact]
-    public void TheSecondWorldCanBeEnteredWithTheStartingCoins()
+    public void The_second_world_can_be_entered_with_the_starting_coins()
     {
         var cheapest = Content.Heroes.Where(h => h.Type == WireKeys.HeroType.StarWarden && h.Currency == WireKeys.Currency.Coins).Min(h => h.Price);
         Assert.True(cheapest <= Content.Settings.StartingCoins, $"the cheapest StarWarden hero costs {cheapest} coins");
     }
 
     [Fact]
-    public void LaterLevelsPayMore()
+    public void Later_levels_pay_more()
     {
         foreach (var world in WireKeys.LevelWorld.All)
         {
@@ -90,7 +90,7 @@ public sealed class EmbeddedContentTests
     }
 
     [Fact]
-    public void TheShopSellsThreeCoinPacksForGemsAndSixGemPacksForCoins()
+    public void The_shop_sells_three_coin_packs_for_gems_and_six_gem_packs_for_coins()
     {
         var coinPacks = Content.ShopItems.Where(i => i.Type == WireKeys.ShopType.Coins).ToList();
         var gemPacks = Content.ShopItems.Where(i => i.Type == WireKeys.ShopType.Gems).ToList();
@@ -103,7 +103,7 @@ public sealed class EmbeddedContentTests
     }
 
     [Fact]
-    public void DailyFeaturesHaveSevenDaysSixSectorsAndOneQuestOfEachType()
+    public void Daily_features_have_seven_days_six_sectors_and_one_quest_of_each_type()
     {
         Assert.Equal(7, Content.DailyCalendar.Days.Length);
         Assert.Equal(TimeSpan.FromHours(24), Content.DailyCalendar.Interval);
@@ -118,7 +118,7 @@ public sealed class EmbeddedContentTests
     [Theory]
     [InlineData("EN", "Complete 3 other quests")]
     [InlineData("IT", "Completa 3 altre missioni")]
-    public void BothLanguagesHaveEveryTextWithTheGoalInQuestDescriptions(string language, string completeThree)
+    public void Both_languages_have_every_text_with_the_goal_in_quest_descriptions(string language, string completeThree)
     {
         var texts = Content.TextsFor(language);
         Assert.Equal(language, texts.Language);
@@ -128,7 +128,7 @@ public sealed class EmbeddedContentTests
     }
 
     [Fact]
-    public void ItalianTextsAreTranslatedWithTheirAccents()
+    public void Italian_texts_are_translated_with_their_accents()
     {
         var english = Content.TextsFor("EN");
         var italian = Content.TextsFor("IT");
@@ -147,7 +147,7 @@ public sealed class EmbeddedContentTests
     [InlineData("EN", "EN")]
     [InlineData("FR", "EN")]
     [InlineData(null, "EN")]
-    public void UnknownLanguagesFallBackToEnglish(string? asked, string served)
+    public void Unknown_languages_fall_back_to_english(string? asked, string served)
     {
         Assert.Equal(served, Content.TextsFor(asked).Language);
     }

@@ -15,13 +15,13 @@ public sealed class HeroRecordTests
     [InlineData("lumo", "EmberFall", false)]
     [InlineData("lumo", "Bosses", true)]
     [InlineData("lumo", "Moon", false)]
-    public void HeroesFightInTheirOwnWorldAndAgainstBosses(string heroId, string world, bool allowed)
+    public void Heroes_fight_in_their_own_world_and_against_bosses(string heroId, string world, bool allowed)
     {
         Assert.Equal(allowed, Content.HeroesById[heroId].MayFightIn(world));
     }
 
     [Fact]
-    public void RaisingOneTalentLeavesTheOthers()
+    public void Raising_one_talent_leaves_the_others()
     {
         var talents = new HeroTalents(1, 2, 3, 4);
         Assert.Equal(new HeroTalents(1, 2, 4.5f, 4), talents.With("CritChance", 4.5f));
@@ -31,7 +31,7 @@ public sealed class HeroRecordTests
     }
 
     [Fact]
-    public void UnlockingOneSkinLeavesTheOthers()
+    public void Unlocking_one_skin_leaves_the_others()
     {
         var skins = new HeroSkins(Aura: false, Attack: true, Spell: false);
         Assert.Equal(new HeroSkins(true, true, false), skins.WithOwned("Aura"));

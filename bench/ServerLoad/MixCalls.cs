@@ -50,7 +50,11 @@ public sealed class MixCalls : ICallSource
     {
         var login = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new
         {
-            AndroidDeviceId = $"load-{client}-{Guid.NewGuid():N}", AndroidDevice = "bench", OS = "Linux", TitleId = "1F3E5", CreateAccount = true,
+            AndroidDeviceId = $"load-{client}-{Guid.NewGuid():N}",
+            AndroidDevice = "bench",
+            OS = "Linux",
+            TitleId = "1F3E5",
+            CreateAccount = true,
         }));
         using var reply = JsonDocument.Parse(await LoadClient.PostAsync(http, "Client/LoginWithAndroidDeviceID", login, null));
         var ticket = reply.RootElement.GetProperty("data").GetProperty("SessionTicket").GetString()!;

@@ -18,8 +18,8 @@ public sealed class AudioOutput : IDisposable
     const int FramesPerBuffer = 1024;
 
     // The device callback is a static native entry point; one output exists per process.
-    static AudioMixer? s_Mixer;
-    static MixRecorder? s_Recorder;
+    static AudioMixer? sharedMixer;
+    static MixRecorder? sharedRecorder;
 
     readonly AudioStream? stream;
     readonly MixRecorder? recorder;
@@ -64,8 +64,8 @@ public sealed class AudioOutput : IDisposable
             warn("the sound device refused a float stream; the game runs silently");
             return null;
         }
-        s_Mixer = mixer;
-        s_Recorder = recorder;
+        sharedMixer = mixer;
+        sharedRecorder = recorder;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         return stream;
@@ -80,8 +80,8 @@ public sealed class AudioOutput : IDisposable
             Raylib.CloseAudioDevice();
         }
         silent?.Dispose();
-        s_Mixer = null;
-        s_Recorder = null;
+        sharedMixer = null;
+        sharedRecorder = null;
         recorder?.Dispose();
     }
 
@@ -91,11 +91,11 @@ public sealed class AudioOutput : IDisposable
         var samples = new Span<float>(buffer, (int)frames * Channels);
         try
         {
-            if (s_Mixer is { } mixer)
+            if (sharedMixer is { } mixer)
                 mixer.Read(samples, SampleRate);
             else
                 samples.Clear();
-            s_Recorder?.Capture(samples);
+            sharedRecorder?.Capture(samples);
         }
         catch (Exception)
         {

@@ -22,15 +22,15 @@ public sealed class PictureShape(Texture texture, Rect rect) : Shape
         var columns = Math.Clamp(Texture.Width, 2, MaxSamples);
         var rows = Math.Clamp(Texture.Height, 2, MaxSamples);
         for (var j = 0; j + 1 < rows; j++)
-        for (var i = 0; i + 1 < columns; i++)
-        {
-            var a = Point(i, j, columns, rows);
-            var b = Point(i + 1, j, columns, rows);
-            var c = Point(i + 1, j + 1, columns, rows);
-            var d = Point(i, j + 1, columns, rows);
-            mesh.ShadedTriangle(a, b, c);
-            mesh.ShadedTriangle(a, c, d);
-        }
+            for (var i = 0; i + 1 < columns; i++)
+            {
+                var a = Point(i, j, columns, rows);
+                var b = Point(i + 1, j, columns, rows);
+                var c = Point(i + 1, j + 1, columns, rows);
+                var d = Point(i, j + 1, columns, rows);
+                mesh.ShadedTriangle(a, b, c);
+                mesh.ShadedTriangle(a, c, d);
+            }
     }
 
     private MeshVertex Point(int i, int j, int columns, int rows)

@@ -5,6 +5,8 @@ using Inkbrawl.Framework.Singleton;
 
 namespace Inkbrawl.Ads;
 
+#pragma warning disable IDE1006 // m_bInitialized is the name the design gives the flag
+
 /// <summary>
 /// The single entry point to the advertising SDK: one unit wrapper per usable entry of the ad configuration, every unit
 /// kept loaded (loaded again at once after each close and each failed load), readiness, showing, and the SDK's

@@ -1,5 +1,7 @@
 namespace Inkbrawl.Ads;
 
+#pragma warning disable IDE1006 // the design names these ids s_...
+
 /// <summary>Well-known ad unit ids: the marker for an unknown platform and the ad service's public sample units.</summary>
 public static class GoogleMobileAdUnitId
 {

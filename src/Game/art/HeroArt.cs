@@ -10,23 +10,23 @@ using Inkbrawl.Menus.Catalog;
 
 namespace Inkbrawl.Art;
 
-/// <summary>The entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>
+/// <summary>The Entries of the heroes' art table, every one built from a look of <see cref="HeroLooks"/>.</summary>
 /// <remarks>
 /// Entries only describe art (templates build fresh copies), so one drawing serves every load of the game scene. Each
 /// is drawn on first use (a match needs two, and none is needed to reach the home screen), or ahead on a pool thread.
 /// </remarks>
 public static class HeroArt
 {
-    private static readonly (string Id, Lazy<HeroPrefab> Entry)[] entries =
+    private static readonly (string Id, Lazy<HeroPrefab> Entry)[] Entries =
         HeroLooks.All.Select(look => (look.Id, new Lazy<HeroPrefab>(() => Create(look)))).ToArray();
 
     /// <summary>One entry per look: figure, card, portrait and every effect.</summary>
-    public static IReadOnlyList<HeroPrefab> Prefabs => entries.Select(e => e.Entry.Value).ToList();
+    public static IReadOnlyList<HeroPrefab> Prefabs => Entries.Select(e => e.Entry.Value).ToList();
 
     /// <summary>The entry of the first look whose id equals <paramref name="id"/> exactly, or null.</summary>
     public static HeroPrefab? Find(string id)
     {
-        foreach (var (entryId, entry) in entries)
+        foreach (var (entryId, entry) in Entries)
         {
             if (entryId == id)
                 return entry.Value;
@@ -38,7 +38,7 @@ public static class HeroArt
     /// <remarks>Drawing touches no shared state, and an entry looked up meanwhile waits for its own drawing only.</remarks>
     public static void DrawAheadInBackground() => _ = Task.Run(() =>
     {
-        foreach (var (_, entry) in entries)
+        foreach (var (_, entry) in Entries)
             _ = entry.Value;
     });
 

@@ -5,6 +5,8 @@ using Inkbrawl.Match.Animators;
 
 namespace Inkbrawl.Art;
 
+#pragma warning disable IDE1006 // the art table's lists keep the names the design gives them
+
 /// <summary>The entries of the shop's art table.</summary>
 /// <remarks>Pictures are immutable and templates build fresh copies, so one drawing serves every load of the game scene.</remarks>
 public static class ShopArt

@@ -13,7 +13,7 @@ public sealed class PlayerPrefsManager : Component
     public const int AbsentInt = int.MinValue;
     public const float AbsentFloat = float.MinValue;
 
-    private static readonly HashSet<string> s_ProtectedKeys = new(StringComparer.Ordinal) { BaseEnums.User.Password, BaseEnums.User.AppleTokenId };
+    private static readonly HashSet<string> ProtectedKeys = new(StringComparer.Ordinal) { BaseEnums.User.Password, BaseEnums.User.AppleTokenId };
 
     private IPreferenceStore Store => Engine.Platform.Preferences;
 
@@ -101,7 +101,7 @@ public sealed class PlayerPrefsManager : Component
         }
     }
 
-    private static bool IsProtected(string key) => s_ProtectedKeys.Contains(key);
+    private static bool IsProtected(string key) => ProtectedKeys.Contains(key);
 
     // The value stays in memory and is written with the next successful save, so a full disk costs no crash.
     private void Save()

@@ -5,7 +5,7 @@ namespace Inkbrawl.Engine.Tests.Ads;
 /// <summary>The simulated ad network: answers on its own threads, with the fill and failure modes of its settings.</summary>
 public sealed class SimulatedAdNetworkTests
 {
-    private static readonly TimeSpan s_Limit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
     private static SimulatedAdNetwork Network(SimulatedAdNetworkSettings? settings = null) =>
         new(settings ?? new SimulatedAdNetworkSettings { MinLoadSeconds = 0.01, MaxLoadSeconds = 0.02, Seed = 1 });
@@ -33,7 +33,7 @@ public sealed class SimulatedAdNetworkTests
             Heard.Add(notice);
         }
 
-        public string Next() => Heard.TryTake(out var notice, s_Limit) ? notice : "nothing";
+        public string Next() => Heard.TryTake(out var notice, Limit) ? notice : "nothing";
     }
 
     private sealed class Presenter : IAdPresenter
@@ -145,15 +145,15 @@ public sealed class SimulatedAdNetworkTests
         ad.Opening += () => heard.Add("opening");
         ad.Closed += () => heard.Add("closed");
         ad.Load(network.BuildRequest());
-        Assert.True(heard.TryTake(out var loaded, s_Limit) && loaded == "loaded");
+        Assert.True(heard.TryTake(out var loaded, Limit) && loaded == "loaded");
 
         ad.Show();
         Assert.Equal(AdFormat.Interstitial, presenter.Shown!.Format);
         Assert.Equal(0f, presenter.Shown.CountdownSeconds);
         presenter.Shown.Close();
 
-        Assert.True(heard.TryTake(out var opening, s_Limit) && opening == "opening");
-        Assert.True(heard.TryTake(out var closed, s_Limit) && closed == "closed");
+        Assert.True(heard.TryTake(out var opening, Limit) && opening == "opening");
+        Assert.True(heard.TryTake(out var closed, Limit) && closed == "closed");
     }
 
     [Theory]
@@ -166,7 +166,12 @@ public sealed class SimulatedAdNetworkTests
         Assert.Equal("", error);
         Assert.Equal(new SimulatedAdNetworkSettings
         {
-            FillRate = fill, MinLoadSeconds = min, MaxLoadSeconds = max, Offline = offline, ShowFailureRate = showFailure, RewardedSeconds = countdown,
+            FillRate = fill,
+            MinLoadSeconds = min,
+            MaxLoadSeconds = max,
+            Offline = offline,
+            ShowFailureRate = showFailure,
+            RewardedSeconds = countdown,
         }, settings);
     }
 

@@ -14,8 +14,8 @@ public class DecoderTests
         Assert.Equal("", error);
         Assert.Equal((7, 11), (texture!.Width, texture.Height));
         for (var y = 0; y < 11; y++)
-        for (var x = 0; x < 7; x++)
-            Assert.Equal(new Color32((byte)(x * 30), (byte)(y * 20), (byte)(x ^ y), (byte)(250 - x)), texture[x, y]);
+            for (var x = 0; x < 7; x++)
+                Assert.Equal(new Color32((byte)(x * 30), (byte)(y * 20), (byte)(x ^ y), (byte)(250 - x)), texture[x, y]);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class GoogleMobileAdTests : IDisposable
 {
     private const string Spin = CustomEnums.Ads.Rewarded.GainSpinReward;
     private const string Coins = CustomEnums.Ads.Rewarded.GainExtraCoinsGameWon;
-    private static readonly TimeSpan s_Limit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
     private readonly ScriptedAdNetwork network = new();
     private readonly AdRig rig;
@@ -68,12 +68,12 @@ public sealed class GoogleMobileAdTests : IDisposable
         ScriptedAd ad = AdOf(Spin);
 
         var sdk = WorkerThread.Start(ad.RaiseLoaded);
-        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, s_Limit));
+        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, Limit));
         Assert.False(sdk.Join(TimeSpan.FromMilliseconds(100)));
         Assert.Equal(0, handlerThread);
 
         rig.Game.Tick();
-        Assert.True(sdk.Join(s_Limit));
+        Assert.True(sdk.Join(Limit));
         Assert.Equal(mainThread, handlerThread);
     }
 
@@ -147,10 +147,10 @@ public sealed class GoogleMobileAdTests : IDisposable
         Ads.onRewardedAdLoadedEvent += (_, _) => throw failure;
 
         var sdk = WorkerThread.Start(AdOf(Spin).RaiseLoaded);
-        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, s_Limit));
+        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, Limit));
         rig.Game.Tick();
 
-        Assert.Same(failure, sdk.Failure(s_Limit));
+        Assert.Same(failure, sdk.Failure(Limit));
         rig.Game.Tick();
     }
 
@@ -159,10 +159,10 @@ public sealed class GoogleMobileAdTests : IDisposable
     {
         network.CompleteInitialization();
         var sdk = WorkerThread.Start(AdOf(Spin).RaiseLoaded);
-        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, s_Limit));
+        Assert.True(SpinWait.SpinUntil(() => Ads.threadDispatcher!.queuedJobCount == 1, Limit));
 
         rig.Game.Engine.Shutdown();
 
-        Assert.True(sdk.Join(s_Limit));
+        Assert.True(sdk.Join(Limit));
     }
 }

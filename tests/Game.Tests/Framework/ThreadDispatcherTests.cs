@@ -6,10 +6,10 @@ namespace Inkbrawl.Game.Tests.Framework;
 /// <summary>The dispatcher family with real worker threads; the test thread is the owner.</summary>
 public sealed class ThreadDispatcherTests
 {
-    private static readonly TimeSpan s_Limit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
     private static void WaitUntilQueued(ThreadDispatcherBase dispatcher, int jobs) =>
-        Assert.True(SpinWait.SpinUntil(() => dispatcher.queuedJobCount == jobs, s_Limit), $"{jobs} jobs were never queued");
+        Assert.True(SpinWait.SpinUntil(() => dispatcher.queuedJobCount == jobs, Limit), $"{jobs} jobs were never queued");
 
     [Fact]
     public void Work_from_several_threads_runs_once_each_on_the_owner_in_each_threads_order()
@@ -29,7 +29,7 @@ public sealed class ThreadDispatcherTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!running.All(w => w.IsDone))
         {
-            Assert.True(clock.Elapsed < s_Limit, "the workers never finished");
+            Assert.True(clock.Elapsed < Limit, "the workers never finished");
             dispatcher.PollJobs();
         }
 
@@ -58,7 +58,7 @@ public sealed class ThreadDispatcherTests
         Assert.Equal(["owner"], order);
 
         dispatcher.PollJobs();
-        Assert.All(new[] { first, second, third }, worker => Assert.True(worker.Join(s_Limit)));
+        Assert.All(new[] { first, second, third }, worker => Assert.True(worker.Join(Limit)));
         Assert.Equal(["owner", "first", "second", "third"], order);
         dispatcher.PollJobs(); // empty: returns at once
     }
@@ -77,9 +77,9 @@ public sealed class ThreadDispatcherTests
 
         dispatcher.PollJobs();
 
-        Assert.Equal(Environment.CurrentManagedThreadId, computing.Result(s_Limit));
-        Assert.Same(failure, failing.Failure(s_Limit));
-        Assert.Equal("after", after.Result(s_Limit));
+        Assert.Equal(Environment.CurrentManagedThreadId, computing.Result(Limit));
+        Assert.Same(failure, failing.Failure(Limit));
+        Assert.Equal("after", after.Result(Limit));
     }
 
     [Fact]
@@ -100,13 +100,13 @@ public sealed class ThreadDispatcherTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!results.IsDone)
         {
-            Assert.True(clock.Elapsed < s_Limit, "the worker never finished");
+            Assert.True(clock.Elapsed < Limit, "the worker never finished");
             one.PollJobs();
             two.PollJobs();
             three.PollJobs();
         }
 
-        Assert.Equal("405!6xy", results.Result(s_Limit));
+        Assert.Equal("405!6xy", results.Result(Limit));
         Assert.Equal(["1", "2b", "3bc"], seen);
     }
 
@@ -120,7 +120,7 @@ public sealed class ThreadDispatcherTests
         Assert.False(waiting.Join(TimeSpan.FromMilliseconds(200)));
 
         dispatcher.PollJobs();
-        Assert.Equal("done", waiting.Result(s_Limit));
+        Assert.Equal("done", waiting.Result(Limit));
     }
 
     [Fact]
@@ -133,10 +133,10 @@ public sealed class ThreadDispatcherTests
 
         dispatcher.Shutdown();
 
-        Assert.All(waiting, caller => Assert.IsType<ThreadDispatcherShutDownException>(caller.Failure(s_Limit)));
+        Assert.All(waiting, caller => Assert.IsType<ThreadDispatcherShutDownException>(caller.Failure(Limit)));
 
         var late = WorkerThread.Start(() => dispatcher.Run(() => Interlocked.Increment(ref ran)));
-        Assert.IsType<ThreadDispatcherShutDownException>(late.Failure(s_Limit));
+        Assert.IsType<ThreadDispatcherShutDownException>(late.Failure(Limit));
         dispatcher.PollJobs();
         Assert.Equal(0, ran);
     }
@@ -146,6 +146,6 @@ public sealed class ThreadDispatcherTests
     {
         var dispatcher = new ThreadDispatcher();
         var polling = WorkerThread.Start(dispatcher.PollJobs);
-        Assert.IsType<InvalidOperationException>(polling.Failure(s_Limit));
+        Assert.IsType<InvalidOperationException>(polling.Failure(Limit));
     }
 }

@@ -13,7 +13,8 @@ internal sealed class WorkerThread<T>
         {
             try { result = work(); }
             catch (Exception e) { failure = e; }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
     }
 

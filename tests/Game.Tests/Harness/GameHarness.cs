@@ -17,7 +17,7 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
 {
     public const double FrameSeconds = 1d / 60d;
 
-    private static readonly TimeSpan s_BackendTimeout = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan BackendTimeout = TimeSpan.FromSeconds(20);
 
     private readonly HarnessOptions options;
     private readonly MemoryCredentialStore credentials = new();
@@ -153,7 +153,7 @@ public sealed class GameHarness : IDisposable, IAsyncDisposable
     public void WaitFor(Func<bool> condition, TimeSpan? timeout = null)
     {
         var clock = Stopwatch.StartNew();
-        TimeSpan limit = timeout ?? s_BackendTimeout;
+        TimeSpan limit = timeout ?? BackendTimeout;
         while (!condition())
         {
             if (clock.Elapsed > limit)

@@ -133,7 +133,11 @@ public abstract class AccountTests<TBackend>(ServerFixture<TBackend> fixture) : 
         var player = await Api.NewPlayerAsync();
         await using var other = await GameServer.StartAsync(new GameServerOptions
         {
-            Database = fixture.Database, TitleId = "0THER", Clock = fixture.Clock, PasswordIterations = 1_000, Quiet = true,
+            Database = fixture.Database,
+            TitleId = "0THER",
+            Clock = fixture.Clock,
+            PasswordIterations = 1_000,
+            Quiet = true,
         });
         var otherApi = new ApiClient(new HttpClient { BaseAddress = other.BaseAddress });
 

@@ -19,7 +19,10 @@ public sealed class AppleAndLimitTests(LimitedFixture fixture) : IClassFixture<L
 
     private object Claims(string subject, string audience = LimitedFixture.AppleAudience, string issuer = "https://appleid.apple.com", int expiresInSeconds = 600) => new
     {
-        iss = issuer, aud = audience, sub = subject, exp = fixture.Clock.GetUtcNow().ToUnixTimeSeconds() + expiresInSeconds,
+        iss = issuer,
+        aud = audience,
+        sub = subject,
+        exp = fixture.Clock.GetUtcNow().ToUnixTimeSeconds() + expiresInSeconds,
     };
 
     private Task<ApiReply> Login(string token, bool create = true) =>

@@ -14,7 +14,11 @@ public abstract class GameWonTests<TBackend>(ServerFixture<TBackend> fixture) : 
 
     private static object Win(HeroDefinition hero, string world, int index) => new
     {
-        CatalogVersion = "HeroesCatalog", CharacterName = hero.Id, CharacterType = hero.Type, LevelIndex = index, LevelWorld = world,
+        CatalogVersion = "HeroesCatalog",
+        CharacterName = hero.Id,
+        CharacterType = hero.Type,
+        LevelIndex = index,
+        LevelWorld = world,
     };
 
     // Each paid win comes a whole match after the one before it, as a player's do.

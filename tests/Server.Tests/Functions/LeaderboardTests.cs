@@ -16,7 +16,11 @@ public abstract class LeaderboardTests<TBackend>(ServerFixture<TBackend> fixture
 
     private object Win(int index) => new
     {
-        CatalogVersion = "HeroesCatalog", CharacterName = Start.Id, CharacterType = Start.Type, LevelIndex = index, LevelWorld = World,
+        CatalogVersion = "HeroesCatalog",
+        CharacterName = Start.Id,
+        CharacterType = Start.Type,
+        LevelIndex = index,
+        LevelWorld = World,
     };
 
     /// <summary>Every standing of the world straight from the table, with the rank its figures give it (ties share one).</summary>

@@ -25,7 +25,9 @@ public abstract class PurchaseTests<TBackend>(ServerFixture<TBackend> fixture) :
     private static object HeroArgs(HeroDefinition hero, object? extra = null) =>
         new Dictionary<string, object>
         {
-            ["CatalogVersion"] = Catalog, ["CharacterName"] = hero.Id, ["CharacterType"] = hero.Type,
+            ["CatalogVersion"] = Catalog,
+            ["CharacterName"] = hero.Id,
+            ["CharacterType"] = hero.Type,
         }.Concat(extra is null ? [] : JsonSerializer.SerializeToElement(extra).EnumerateObject().Select(p => KeyValuePair.Create(p.Name, (object)p.Value)))
          .ToDictionary();
 

@@ -1,6 +1,6 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 using Inkbrawl.Server.Tests.Support;
+using Microsoft.Data.Sqlite;
 
 namespace Inkbrawl.Server.Tests.Hosting;
 

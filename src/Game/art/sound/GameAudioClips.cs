@@ -9,11 +9,11 @@ namespace Inkbrawl.Art.Sound;
 /// </summary>
 public static class GameAudioClips
 {
-    private static readonly Lazy<AudioManager.GameMusics> musics = new(CreateMusics);
-    private static readonly Lazy<AudioManager.GameSoundEffects> soundEffects = new(CreateSoundEffects);
+    private static readonly Lazy<AudioManager.GameMusics> LazyMusics = new(CreateMusics);
+    private static readonly Lazy<AudioManager.GameSoundEffects> LazySoundEffects = new(CreateSoundEffects);
 
-    public static AudioManager.GameMusics Musics => musics.Value;
-    public static AudioManager.GameSoundEffects SoundEffects => soundEffects.Value;
+    public static AudioManager.GameMusics Musics => LazyMusics.Value;
+    public static AudioManager.GameSoundEffects SoundEffects => LazySoundEffects.Value;
 
     private static AudioManager.GameMusics CreateMusics() => new()
     {

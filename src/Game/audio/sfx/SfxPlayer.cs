@@ -4,6 +4,8 @@ using Inkbrawl.Framework.Singleton;
 
 namespace Inkbrawl.Audio.Sfx;
 
+#pragma warning disable IDE1006 // maxAudioSources and activatedInstances are the design's names
+
 /// <summary>
 /// Fire-and-forget sound effects from a fixed pool of sources made once at start, so playing one allocates nothing
 /// and creates no object. When every source is busy further effects are dropped until one finishes.
@@ -13,10 +15,10 @@ public sealed class SfxPlayer : Singleton<SfxPlayer>
     public const int maxAudioSources = 128;
 
     // Taken from and returned to the back only: the source freed last is reused first.
-    private readonly Stack<AudioSource> pool = new(maxAudioSources);
+    private readonly Stack<AudioSource> m_Pool = new(maxAudioSources);
     private readonly List<AudioSource> activatedInstances = new(maxAudioSources);
 
-    public int idleSourceCount => pool.Count;
+    public int idleSourceCount => m_Pool.Count;
     public int playingCount => activatedInstances.Count;
 
     public static void InitializeMain() => Instance?.Initialize();
@@ -40,7 +42,7 @@ public sealed class SfxPlayer : Singleton<SfxPlayer>
             // An effect is heard from where it happens on the screen.
             source.PanFollowsPosition = true;
             holder.SetActive(false);
-            pool.Push(source);
+            m_Pool.Push(source);
         }
         SceneObject.DontDestroyOnLoad();
     }
@@ -71,12 +73,12 @@ public sealed class SfxPlayer : Singleton<SfxPlayer>
 
     public void Play(AudioClip? i_AudioClip, AudioMixerGroup? i_Group, float i_Volume, float i_Pitch, Vector2 i_Position, float i_Rotation)
     {
-        if (i_AudioClip is null || pool.Count == 0)
+        if (i_AudioClip is null || m_Pool.Count == 0)
         {
             return;
         }
 
-        AudioSource source = pool.Pop();
+        AudioSource source = m_Pool.Pop();
         source.SceneObject.SetActive(true);
         source.Transform.Position = i_Position;
         source.Transform.LocalRotation = i_Rotation;
@@ -106,7 +108,7 @@ public sealed class SfxPlayer : Singleton<SfxPlayer>
             source.Transform.Position = Vector2.Zero;
             source.Transform.LocalRotation = 0f;
             source.SceneObject.SetActive(false);
-            pool.Push(source);
+            m_Pool.Push(source);
         }
     }
 }

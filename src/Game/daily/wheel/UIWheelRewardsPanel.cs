@@ -9,6 +9,8 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Daily.Wheel;
 
+#pragma warning disable IDE1006 // SpinWheel(PrizeWonId) is the design's signature
+
 /// <summary>The wheel of rewards: six sector labels on a wheel that turns to the announced prize, the waiting time and the spin button.</summary>
 public sealed class UIWheelRewardsPanel : ScreenPanel
 {

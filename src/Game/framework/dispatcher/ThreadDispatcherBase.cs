@@ -1,16 +1,16 @@
 namespace Inkbrawl.Framework.Dispatcher;
 
 /// <summary>
-/// The queue and owner thread every member of the dispatcher family shares: work handed in from another thread waits
-/// in the queue until the owner runs it in <see cref="PollJobs"/>; the caller blocks until then and gets the work's
+/// The m_Queue and owner thread every member of the dispatcher family shares: work handed in from another thread waits
+/// in the m_Queue until the owner runs it in <see cref="PollJobs"/>; the caller blocks until then and gets the work's
 /// result or exception back. Work handed in on the owner thread runs at once.
 /// </summary>
 public abstract class ThreadDispatcherBase
 {
     private readonly int m_OwnerThreadId = Environment.CurrentManagedThreadId;
     // Also the lock: held only to add or take one job, never while a job runs.
-    private readonly Queue<Job> queue = new();
-    private bool m_bShutDown;
+    private readonly Queue<Job> m_Queue = new();
+    private bool m_ShutDown;
 
     /// <summary>True when called on the thread that created the dispatcher.</summary>
     public bool ManagesThisThread() => Environment.CurrentManagedThreadId == m_OwnerThreadId;
@@ -20,9 +20,9 @@ public abstract class ThreadDispatcherBase
     {
         get
         {
-            lock (queue)
+            lock (m_Queue)
             {
-                return m_bShutDown;
+                return m_ShutDown;
             }
         }
     }
@@ -32,14 +32,14 @@ public abstract class ThreadDispatcherBase
     {
         get
         {
-            lock (queue)
+            lock (m_Queue)
             {
-                return queue.Count;
+                return m_Queue.Count;
             }
         }
     }
 
-    /// <summary>Runs every queued job on the owner thread, also those queued while it runs, until the queue is empty.</summary>
+    /// <summary>Runs every queued job on the owner thread, also those queued while it runs, until the m_Queue is empty.</summary>
     public void PollJobs()
     {
         if (!ManagesThisThread())
@@ -50,9 +50,9 @@ public abstract class ThreadDispatcherBase
         while (true)
         {
             Job job;
-            lock (queue)
+            lock (m_Queue)
             {
-                if (!queue.TryDequeue(out job!))
+                if (!m_Queue.TryDequeue(out job!))
                 {
                     return;
                 }
@@ -69,11 +69,11 @@ public abstract class ThreadDispatcherBase
     public void Shutdown()
     {
         Job[] abandoned;
-        lock (queue)
+        lock (m_Queue)
         {
-            m_bShutDown = true;
-            abandoned = [.. queue];
-            queue.Clear();
+            m_ShutDown = true;
+            abandoned = [.. m_Queue];
+            m_Queue.Clear();
         }
 
         foreach (Job job in abandoned)
@@ -111,14 +111,14 @@ public abstract class ThreadDispatcherBase
 
     private void Wait(Job job)
     {
-        lock (queue)
+        lock (m_Queue)
         {
-            if (m_bShutDown)
+            if (m_ShutDown)
             {
                 throw new ThreadDispatcherShutDownException();
             }
 
-            queue.Enqueue(job);
+            m_Queue.Enqueue(job);
         }
 
         job.done.Wait();

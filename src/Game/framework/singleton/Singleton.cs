@@ -2,6 +2,8 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Framework.Singleton;
 
+#pragma warning disable IDE1006 // _bApplicationIsQuitting is the design's name for the flag
+
 /// <summary>
 /// One instance per service type, found among the loaded objects or created on first use, kept across scene loads.
 /// Once the instance has been destroyed (application shut-down) it is never created again.

@@ -16,7 +16,7 @@ public static class LevelRowLayout
     private const float PortraitSize = 76f;
     private const float FightSize = 132f;
 
-    private static readonly Lazy<Pictures> s_Pictures = new(() => new Pictures());
+    private static readonly Lazy<Pictures> SharedPictures = new(() => new Pictures());
 
     private sealed class Pictures
     {
@@ -34,7 +34,7 @@ public static class LevelRowLayout
 
     public static void Build(SceneObject row)
     {
-        var art = s_Pictures.Value;
+        var art = SharedPictures.Value;
         row.AddComponent<RectTransform>().Place(Vector2.Zero, Size, Vector2.Zero);
         var widgets = row.AddComponent<LevelListElementPrefab>();
         widgets.ListItem = row;

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Inkbrawl.App;
 using Inkbrawl.App.Fsm;
 using Inkbrawl.App.Panels;
+using Inkbrawl.Desktop;
+using Inkbrawl.Desktop.Automation;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Engine;
@@ -9,75 +11,85 @@ using Inkbrawl.Engine;
 namespace Inkbrawl.Bench.Startup;
 
 /// <summary>
-/// One launch of the game as the desktop program starts it, minus the window: the embedded server in the data folder,
-/// the desktop's own platform services, and the engine ticked at 60 frames per second of real time, held by the same gate
-/// as the window's loop until the server answers. On a fresh folder it picks "Login as guest" as soon as the options
-/// show. Reports the milestones since the process started.
+/// One launch of the desktop program in its window, with the data folder given: the program as a player starts it, its
+/// embedded server and game loop in real time, watched by a script that reports the milestones since the process
+/// started and ends the program on Home. On a fresh folder it picks "Login as guest" as soon as the options show.
 /// </summary>
 internal static class Launch
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1d / 60d);
-    private static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(60);
-
     public static int Run(string dataDirectory)
     {
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        var clock = Stopwatch.StartNew();
-        TimeSpan Now() => sinceStart + clock.Elapsed;
-
-        using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"), TextWriter.Null);
-        var server = EmbeddedServerHost.Start(dataDirectory);
-        var gate = new ServerGate(server, log);
-        var engine = new GameEngine(DesktopPlatform.Create(dataDirectory, "en", log, new DesktopShell(new LinkOpener(log.Warning))));
-        var milestones = new List<(string Name, TimeSpan At)>();
-        var clicked = false;
-        var lastTick = clock.Elapsed;
-        try
+        var watch = new MilestoneScript();
+        var code = DesktopApp.Run(new DesktopOptions { DataDirectory = dataDirectory }, engine => watch.Watching(engine));
+        if (code != 0 || !watch.Finished)
         {
-            GameEntry.Start(engine, new GameStartOptions(server.BaseAddress));
-            while (Now() < GiveUp)
+            Console.Error.WriteLine($"the game did not reach Home (exit code {code}); see {Path.Combine(dataDirectory, "inkbrawl.log")}");
+            return 1;
+        }
+        Console.WriteLine(string.Join(';', watch.Milestones.Select(m => $"{m.Name}={m.At.TotalMilliseconds:F0}")));
+        return 0;
+    }
+
+    sealed class MilestoneScript : IFrameScript
+    {
+        static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(60);
+        static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
+
+        GameEngine engine = null!;
+        bool clicked;
+
+        public List<(string Name, TimeSpan At)> Milestones { get; } = [];
+
+        public string? CaptureFile => null;
+
+        public bool Finished { get; private set; }
+
+        public bool Failed => false;
+
+        public bool RealTime => true;
+
+        public MilestoneScript Watching(GameEngine watched)
+        {
+            engine = watched;
+            return this;
+        }
+
+        // Called before each tick: what it sees is what the frame before showed.
+        public void BeforeTick()
+        {
+            var now = DateTime.Now - ProcessStart;
+            Reach("first frame", now);
+            if (engine.Scenes.ActiveScene?.Name == "Game")
+                Reach("game scene built", now);
+            var state = engine.FindObjectOfType<GameSpecificGameSceneFSM>()?.currentState ?? GameSpecificGameSceneFSMState.None;
+            if (state == GameSpecificGameSceneFSMState.Login)
             {
-                if (server.Answering.IsCompleted && milestones.All(m => m.Name != "server answering"))
-                    milestones.Add(("server answering", Now()));
-                if (engine.Scenes.ActiveScene?.Name == "Game" && milestones.All(m => m.Name != "game scene built"))
-                    milestones.Add(("game scene built", Now()));
-
-                var now = clock.Elapsed;
-                if (!gate.Holds(engine))
-                    engine.Tick((now - lastTick).TotalSeconds);
-                lastTick = now;
-
-                var state = engine.FindObjectOfType<GameSpecificGameSceneFSM>()?.currentState ?? GameSpecificGameSceneFSMState.None;
-                if (state == GameSpecificGameSceneFSMState.Login && milestones.All(m => m.Name != "login screen"))
-                    milestones.Add(("login screen", Now()));
-                if (state == GameSpecificGameSceneFSMState.Login && !clicked && GameManager.CustomPanels?.LoginPanel.loginArea.ActiveInHierarchy == true)
+                Reach("login screen", now);
+                if (!clicked && GameManager.CustomPanels?.LoginPanel.loginArea.ActiveInHierarchy == true)
                 {
-                    milestones.Add(("login options shown", Now()));
+                    Reach("login options shown", now);
                     GameManager.CustomPanels.LoginPanel.btnLoginAsGuest.Click();
                     clicked = true;
                 }
-                if (state == GameSpecificGameSceneFSMState.Setup && milestones.All(m => m.Name != "loading"))
-                    milestones.Add(("loading", Now()));
-                if (state == GameSpecificGameSceneFSMState.Setup && GameManager.CustomPanels!.SetupPanel.lblLoaderBarPercentage.Text is var pct && milestones.All(m => m.Name != $"bar {pct}"))
-                    milestones.Add(($"bar {pct}", Now()));
-                if (state == GameSpecificGameSceneFSMState.Home)
-                {
-                    milestones.Add(("home", Now()));
-                    Console.WriteLine(string.Join(';', milestones.Select(m => $"{m.Name}={m.At.TotalMilliseconds:F0}")));
-                    return 0;
-                }
-
-                var rest = Frame - (clock.Elapsed - now);
-                if (rest > TimeSpan.Zero)
-                    Thread.Sleep(rest);
             }
-            Console.Error.WriteLine($"the game did not reach Home within {GiveUp.TotalSeconds} s");
-            return 1;
+            if (state == GameSpecificGameSceneFSMState.Setup)
+            {
+                Reach("loading", now);
+                Reach($"bar {GameManager.CustomPanels!.SetupPanel.lblLoaderBarPercentage.Text}", now);
+            }
+            if (state == GameSpecificGameSceneFSMState.Home)
+            {
+                Reach("home", now);
+                Finished = true;
+            }
+            if (now > GiveUp)
+                throw new TimeoutException($"the game did not reach Home within {GiveUp.TotalSeconds} s");
         }
-        finally
+
+        void Reach(string milestone, TimeSpan at)
         {
-            engine.Shutdown();
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (Milestones.All(m => m.Name != milestone))
+                Milestones.Add((milestone, at));
         }
     }
 }

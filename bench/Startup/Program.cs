@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using Inkbrawl.Bench.Startup;
 
-// Start-up time of the game: from process start to the Home screen, on a fresh data folder (guest login) and on the
-// launch after it (automatic login). Each launch is a new process, so runtime start and JIT count as for a player.
-//   dotnet run -c Release --project bench/Startup -- --runs 7
-// Precompiled (ReadyToRun), as the published game ships:
-//   dotnet publish bench/Startup -c Release -o OUT && OUT/Startup --runs 7
+// Start-up time of the game in its window: from process start to the Home screen shown, on a fresh data folder (guest
+// login) and on the launch after it (automatic login). Each launch is a new process, so runtime start and JIT count as
+// for a player. A Release build is precompiled, as the published game is.
+//   xvfb-run -a dotnet run -c Release --project bench/Startup -- --runs 7
 if (args is ["--launch", var launchFolder])
     return Launch.Run(launchFolder);
 
@@ -30,7 +29,7 @@ for (var i = 0; i < runs; i++)
 Report("fresh data folder (guest login)", fresh);
 Report("second launch (automatic login)", second);
 var median = Median(second.Select(r => r["home"]));
-Console.WriteLine($"goal: second launch under 1500 ms to Home: {(median < 1500 ? "met" : "missed")} ({median:F0} ms median)");
+Console.WriteLine($"goal: second launch at most 1200 ms to Home: {(median <= 1200 ? "met" : "missed")} ({median:F0} ms median)");
 return 0;
 
 static Dictionary<string, double> LaunchChild(string folder)

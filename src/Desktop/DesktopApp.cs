@@ -26,9 +26,10 @@ public static class DesktopApp
             return 1;
         }
         using var log = new DesktopLog(Path.Combine(dataDirectory, "inkbrawl.log"));
-        // On the thread pool, so the server starts and the letters are rasterised while the window opens.
+        // On the thread pool, so the server starts, the letters are rasterised and the sounds synthesised while the window opens.
         var server = options.Server is null ? EmbeddedServerHost.Start(dataDirectory) : null;
         var fonts = FontSet.Prepare();
+        GameEntry.PrepareInBackground();
         try
         {
             return RunWindow(options, dataDirectory, log, server, fonts, script);

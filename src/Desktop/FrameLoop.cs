@@ -10,7 +10,7 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop;
 
 /// <summary>One frame after another: input, tick, draw, present, until the player or the game ends it.</summary>
-/// <remarks>With a script the game plays by itself, stepping by the target frame time, so a frame count always shows the same moment.</remarks>
+/// <remarks>With a script the game plays by itself, stepping by the target frame time (unless it asks for real time), so a frame count always shows the same moment.</remarks>
 public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRenderer renderer, Platform.DesktopShell shell, TerminationSignals signals, IFrameScript? script, StatsFile? statsFile = null)
 {
     // Longer frames (a dragged window, a debugger stop) would make the game jump ahead.
@@ -99,7 +99,7 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
 
     double StepSeconds()
     {
-        if (script is not null)
+        if (script is { RealTime: false })
             return 1.0 / (engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60);
         return Math.Min(Raylib.GetFrameTime(), LongestStep);
     }

@@ -1,4 +1,5 @@
 using Inkbrawl.App.Bootstrap;
+using Inkbrawl.Art.Sound;
 using Inkbrawl.Engine;
 using Inkbrawl.Framework;
 using Inkbrawl.Framework.Resources;
@@ -14,6 +15,12 @@ public static class GameEntry
 
     /// <summary>The options of the running game, for the services that need them (backend address, title id, level to play).</summary>
     public static GameStartOptions? Options { get; private set; }
+
+    /// <summary>
+    /// Synthesises the sound effects on a worker thread, as the game scene would on the main thread while it is built:
+    /// a program that calls this before its window opens finds them ready. Calling it is optional.
+    /// </summary>
+    public static void PrepareInBackground() => _ = Task.Run(() => GameAudioClips.SoundEffects);
 
     public static void Start(GameEngine engine, GameStartOptions options)
     {

@@ -27,11 +27,25 @@ public sealed class GameServer : IAsyncDisposable
 
     public static async Task<GameServer> StartAsync(GameServerOptions options, CancellationToken ct = default)
     {
-        var context = await ServerContext.CreateAsync(options, ct);
+        var monitor = options.MonitorUrls is null ? null : new MonitorListener();
+        // The web host is built while the database opens and the content is read: only its endpoints need them.
+        Task<ServerContext> creating = null!;
+        var building = Task.Run(() => ServerApp.Build(options, () => creating.Result, monitor), ct);
+        creating = ServerContext.CreateAsync(options, ct);
+        ServerContext context;
         try
         {
-            var monitor = options.MonitorUrls is null ? null : new MonitorListener();
-            var app = ServerApp.Build(options, context, monitor);
+            context = await creating;
+        }
+        catch
+        {
+            await DiscardAsync(building);
+            throw;
+        }
+        try
+        {
+            var app = await building;
+            ServerApp.MapEndpoints(app, options, context, monitor);
             await app.StartAsync(ct);
             var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
                 .Select(address => new Uri(address.TrimEnd('/') + "/")).ToList();
@@ -44,6 +58,18 @@ public sealed class GameServer : IAsyncDisposable
         {
             await context.DisposeAsync();
             throw;
+        }
+    }
+
+    // The context's failure is the one the caller hears of; the host built meanwhile is let go whatever became of it.
+    private static async Task DiscardAsync(Task<WebApplication> building)
+    {
+        try
+        {
+            await (await building).DisposeAsync();
+        }
+        catch (Exception)
+        {
         }
     }
 

@@ -14,4 +14,7 @@ public interface IFrameScript
 
     /// <summary>True when a step could not be carried out; the program then ends with a failure code.</summary>
     bool Failed { get; }
+
+    /// <summary>True when the game steps by the real time between frames, as for a player, rather than by the target frame time.</summary>
+    bool RealTime => false;
 }

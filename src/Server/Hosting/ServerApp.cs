@@ -3,11 +3,13 @@ using Inkbrawl.Server.Monitoring;
 
 namespace Inkbrawl.Server.Hosting;
 
-/// <summary>Builds the web host: Kestrel on the given addresses, request limits, logging, the endpoints.</summary>
+/// <summary>Builds the web host: Kestrel on the given addresses, request limits, logging; then its endpoints.</summary>
+/// <remarks>The host needs nothing of the server's context, so it is built while the context is made.</remarks>
 public static class ServerApp
 {
     /// <summary>With a <paramref name="monitor"/>, the host also listens on the monitoring address, always the last one bound.</summary>
-    public static WebApplication Build(GameServerOptions options, ServerContext context, MonitorListener? monitor)
+    /// <param name="context">the server's context, asked for only once the host runs</param>
+    public static WebApplication Build(GameServerOptions options, Func<ServerContext> context, MonitorListener? monitor)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls(monitor is null ? options.Urls : options.Urls + ";" + options.MonitorUrls);
@@ -28,7 +30,12 @@ public static class ServerApp
             builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         }
 
-        var app = builder.Build();
+        return builder.Build();
+    }
+
+    /// <summary>Maps the endpoints of a host from <see cref="Build"/>.</summary>
+    public static void MapEndpoints(WebApplication app, GameServerOptions options, ServerContext context, MonitorListener? monitor)
+    {
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Inkbrawl.Server");
         var api = new OperationRunner(log);
         if (monitor is not null)
@@ -42,6 +49,5 @@ public static class ServerApp
         app.MapUnknownOperations(api);
         log.LogInformation("Inkbrawl server for title {TitleId} on {Storage}", options.TitleId,
             Storage.DatabaseFactory.IsPostgresConnectionString(options.Database) ? "PostgreSQL" : "SQLite file " + options.Database);
-        return app;
     }
 }

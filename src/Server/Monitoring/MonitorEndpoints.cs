@@ -19,10 +19,10 @@ public static class MonitorEndpoints
     public const string MetricsPath = "/metrics";
     private const string ReadyTag = "ready";
 
-    public static void AddMonitoring(this IServiceCollection services, ServerContext context)
+    public static void AddMonitoring(this IServiceCollection services, Func<ServerContext> context)
     {
         services.AddHealthChecks().Add(new HealthCheckRegistration(
-            "database", _ => new DatabaseReadiness(context.Options, context.Database), HealthStatus.Unhealthy, [ReadyTag]));
+            "database", _ => new DatabaseReadiness(context().Options, context().Database), HealthStatus.Unhealthy, [ReadyTag]));
         services.AddOpenTelemetry().ConfigureResource(resource => resource.AddService("inkbrawl-server")).WithMetrics(metrics => metrics
             .AddMeter(ServerMetrics.MeterName, SqliteWriterMetrics.MeterName, "Npgsql")
             // each scrape sees the latest counts; scrapers come every few seconds at most

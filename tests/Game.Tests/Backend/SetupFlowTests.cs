@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Inkbrawl.App;
 using Inkbrawl.App.Fsm;
 using Inkbrawl.Backend;
@@ -26,6 +27,27 @@ public class SetupFlowTests
         Assert.False(game.Setup.imgLoaderBar.SceneObject.ActiveInHierarchy || game.Setup.lblLoading.SceneObject.ActiveInHierarchy);
         Assert.True(game.Setup.lblLoaderBarPercentage.SceneObject.ActiveInHierarchy);
         Assert.Equal("Error loading data. Check your internet connection and retry.", game.Setup.lblErrorLoading.Text);
+    }
+
+    [Fact]
+    public void The_reads_after_the_players_data_go_out_together_and_the_bar_waits_for_the_first_of_them()
+    {
+        using var game = OnlineGame.Start();
+        string[] reads = ["getGameSettings", "getHeroesCatalog", "getLevels", "getShopCatalog"];
+        var asked = new ConcurrentQueue<string>();
+        game.HoldWhen = request =>
+        {
+            foreach (var read in reads.Where(read => request.Body.Contains($"\"{read}\"")))
+                asked.Enqueue(read);
+            return request.Body.Contains("\"getGameSettings\"");
+        };
+        game.Harness.Click(game.Login.btnLoginAsGuest);
+        var store = GameManager.SessionDataManager;
+        game.RunUntil(() => asked.Count == reads.Length && store.GetEmbCatalog().Count > 0 && store.GetEmbLevels().Count > 0);
+
+        Assert.Equal(reads.Order(), asked.Order());
+        Assert.Equal(GameSpecificGameSceneFSMState.Setup, game.State);
+        Assert.Equal("45%", game.Setup.lblLoaderBarPercentage.Text);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ using Inkbrawl.Menus.Levels;
 namespace Inkbrawl.App.Setup;
 
 /// <summary>
-/// Fills the session data after login in a fixed chain, each step started by the previous one's success, while the
+/// Fills the session data after login in a fixed chain of steps, each taken on the previous one's success, while the
 /// setup panel's bar moves on; any failure stops the chain and offers a retry, which goes back through login.
 /// </summary>
 public sealed class SetupManager : Component
@@ -48,38 +48,56 @@ public sealed class SetupManager : Component
             Store.InitUserInternalData(() => OnUserDataReady(current), () => Failed(current));
     }
 
+    // The four reads that follow only read what the player's data now holds, so they go out together; their outcomes
+    // are taken in the chain's order, and the bar moves and a failure shows as if each had waited for the one before.
     private void OnUserDataReady(int current)
     {
         if (current != run)
             return;
         Panel.UpdateLoaderBar(UISetupPanel.LoadingBarPercentage.partTwo);
         Panel.InitLoaderBar();
-        Step(current, UISetupPanel.LoadingBarPercentage.partThree,
-            () => Store.LoadGameSettings(() => OnGameSettingsReady(current), () => Failed(current)));
-    }
-
-    private void OnGameSettingsReady(int current) => Step(current, UISetupPanel.LoadingBarPercentage.partFour,
-        () => Store.LoadHeroesCatalog(CustomEnums.Catalogs.HeroesCatalog, () => OnHeroesCatalogReady(current), _ => Failed(current)));
-
-    private void OnHeroesCatalogReady(int current) => Step(current, UISetupPanel.LoadingBarPercentage.partFive, () =>
-    {
-        EquipStoredHero();
-        Store.LoadLevels(() => OnLevelsReady(current), _ => Failed(current));
-    });
-
-    private void OnLevelsReady(int current) => Step(current, UISetupPanel.LoadingBarPercentage.partSeven, () =>
-        GameManager.PlayFabManager.ExecuteCloudScript(BaseEnums.CloudScriptFunctions.GetShopCatalog, null, result =>
+        Panel.UpdateLoaderBar(UISetupPanel.LoadingBarPercentage.partThree);
+        var reads = new InOrderOutcomes(
+            (() => Step(current, UISetupPanel.LoadingBarPercentage.partFour, () => { }), () => Failed(current)),
+            (() => Step(current, UISetupPanel.LoadingBarPercentage.partFive, EquipStoredHero), () => Failed(current)),
+            (() => Step(current, UISetupPanel.LoadingBarPercentage.partSeven, () => { }), () => Failed(current)),
+            (() => OnShopCatalogReady(current), () => Failed(current)));
+        Read(current, reads, 0, (done, failed) => Store.LoadGameSettings(done, failed));
+        Read(current, reads, 1, (done, failed) => Store.LoadHeroesCatalog(CustomEnums.Catalogs.HeroesCatalog, done, _ => failed()));
+        Read(current, reads, 2, (done, failed) => Store.LoadLevels(done, _ => failed()));
+        Read(current, reads, 3, (done, failed) => GameManager.PlayFabManager.ExecuteCloudScript(BaseEnums.CloudScriptFunctions.GetShopCatalog, null, result =>
         {
             Store.SetFetchedShopCatalogItems(CloudResultReader.GetRecord<List<CatalogItem>>(result.FunctionResult, CustomEnums.Catalogs.ShopCatalog));
-            OnShopCatalogReady(current);
-        }, _ => Failed(current)));
+            done();
+        }, _ => failed()));
+    }
 
-    private void OnShopCatalogReady(int current)
+    // Starts one of the reads; a read that cannot even start counts as failed.
+    private void Read(int current, InOrderOutcomes reads, int index, Action<Action, Action> start)
+    {
+        void Record(bool succeeded)
+        {
+            if (current == run)
+                reads.Record(index, succeeded);
+        }
+        try
+        {
+            start(() => Record(true), () => Record(false));
+        }
+        catch (Exception e)
+        {
+            Engine.Platform.Log.Log(LogLevel.Warning, $"Loading could not go on: {e.Message}");
+            Record(false);
+        }
+    }
+
+    private bool OnShopCatalogReady(int current)
     {
         if (current != run)
-            return;
+            return false;
         Panel.UpdateLoaderBar(UISetupPanel.LoadingBarPercentage.partEight);
         StartRoutine(FinishLoading());
+        return true;
     }
 
     private System.Collections.IEnumerator FinishLoading()
@@ -90,20 +108,22 @@ public sealed class SetupManager : Component
         GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
     }
 
-    // Moves the bar, then starts the step's request; a request that cannot even start counts as a failed step.
-    private void Step(int current, UISetupPanel.LoadingBarPercentage bar, Action start)
+    // Moves the bar, then starts the step's work; work that cannot even start counts as a failed step. True when it started.
+    private bool Step(int current, UISetupPanel.LoadingBarPercentage bar, Action start)
     {
         if (current != run)
-            return;
+            return false;
         Panel.UpdateLoaderBar(bar);
         try
         {
             start();
+            return true;
         }
         catch (Exception e)
         {
             Engine.Platform.Log.Log(LogLevel.Warning, $"Loading could not go on: {e.Message}");
             Failed(current);
+            return false;
         }
     }
 

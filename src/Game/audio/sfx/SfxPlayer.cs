@@ -7,7 +7,7 @@ namespace Inkbrawl.Audio.Sfx;
 #pragma warning disable IDE1006 // maxAudioSources and activatedInstances are the design's names
 
 /// <summary>
-/// Fire-and-forget sound effects from a fixed pool of sources made once at start, so playing one allocates nothing
+/// Fire-and-forget sound effects from a fixed m_Pool of sources made once at start, so playing one allocates nothing
 /// and creates no object. When every source is busy further effects are dropped until one finishes.
 /// </summary>
 public sealed class SfxPlayer : Singleton<SfxPlayer>

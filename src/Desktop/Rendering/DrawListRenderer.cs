@@ -95,13 +95,19 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
                 DrawTriangles(runFirst, runEnd - runFirst);
                 (runFirst, runEnd) = (0, 0);
                 DrawText(frame.Commands[piece.Command], box);
+                continue;
             }
-            else if (piece.First == runEnd && runEnd > runFirst)
-                runEnd += piece.Count;
-            else
+            foreach (ref readonly var chunk in frame.ChunksOf(piece))
             {
-                DrawTriangles(runFirst, runEnd - runFirst);
-                (runFirst, runEnd) = (piece.First, piece.First + piece.Count);
+                if (!Overlaps(chunk.Bounds, area))
+                    continue;
+                if (chunk.First == runEnd && runEnd > runFirst)
+                    runEnd += chunk.Count;
+                else
+                {
+                    DrawTriangles(runFirst, runEnd - runFirst);
+                    (runFirst, runEnd) = (chunk.First, chunk.First + chunk.Count);
+                }
             }
         }
         DrawTriangles(runFirst, runEnd - runFirst);

@@ -11,7 +11,11 @@ namespace Inkbrawl.Desktop.Rendering;
 /// <param name="Clip">The clip in force, the whole surface when there is none.</param>
 /// <param name="Bounds">What it may colour on the design surface: within its clip, and with room for soft letter edges.</param>
 /// <param name="Hash">Of its whole drawing, to find a candidate for the same piece quickly.</param>
-public readonly record struct DrawPiece(int Command, int First, int Count, Rect Clip, Rect Bounds, int Hash)
+/// <param name="Chunks">Triangles: where its runs of triangles begin in <see cref="FramePieces.Chunks"/>.</param>
+public readonly record struct DrawPiece(int Command, int First, int Count, Rect Clip, Rect Bounds, int Hash, int Chunks = 0)
 {
     public bool IsText => Count == 0;
 }
+
+/// <summary>A run of a piece's triangles with its own bounds, so a region drawn again skips the parts of a large piece outside it.</summary>
+public readonly record struct DrawChunk(int First, int Count, Rect Bounds);

@@ -11,14 +11,23 @@ public sealed class FramePieces
     // Letters reach a little past the box they were measured in (their soft edges, a snap to whole pixels).
     const float TextMarginShare = 0.25f;
     const float TextMargin = 2f;
+    // Triangles per chunk: small enough to leave most of a screen-wide shape out of a small region, large enough to
+    // keep the draw calls few.
+    const int ChunkVertices = 3 * 48;
 
     DrawPiece[] pieces = new DrawPiece[256];
+    DrawChunk[] chunks = new DrawChunk[1024];
+    int chunkCount;
     DrawCommand[] commands = new DrawCommand[256];
     DrawVertex[] vertices = new DrawVertex[4096];
     int pieceCount;
     int commandCount;
 
     public ReadOnlySpan<DrawPiece> Pieces => pieces.AsSpan(0, pieceCount);
+
+    /// <summary>The runs of triangles of a piece.</summary>
+    public ReadOnlySpan<DrawChunk> ChunksOf(in DrawPiece piece) =>
+        piece.IsText ? [] : chunks.AsSpan(piece.Chunks, (piece.Count + ChunkVertices - 1) / ChunkVertices);
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
 
@@ -36,6 +45,7 @@ public sealed class FramePieces
         commandCount = listCommands.Length;
         ClearColor = list.ClearColor;
         pieceCount = 0;
+        chunkCount = 0;
         var starts = list.PieceStarts;
         var nextStart = 0;
         var clip = surface;
@@ -82,7 +92,26 @@ public sealed class FramePieces
     {
         if (count < 3)
             return;
+        count -= count % 3;
         var span = vertices.AsSpan(first, count);
+        var firstChunk = chunkCount;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var start = 0; start < count; start += ChunkVertices)
+        {
+            var chunk = Bounds(span.Slice(start, Math.Min(ChunkVertices, count - start)));
+            AddChunk(new DrawChunk(first + start, Math.Min(ChunkVertices, count - start), chunk));
+            min = Vector2.Min(min, chunk.Min);
+            max = Vector2.Max(max, chunk.Max);
+        }
+        var hash = new HashCode();
+        hash.AddBytes(Bytes(span));
+        if (!Add(new DrawPiece(command, first, count, clip, Rect.FromMinMax(min, max).Intersect(clip), hash.ToHashCode(), firstChunk)))
+            chunkCount = firstChunk;
+    }
+
+    static Rect Bounds(ReadOnlySpan<DrawVertex> span)
+    {
         var min = span[0].Position;
         var max = min;
         foreach (ref readonly var vertex in span)
@@ -90,9 +119,14 @@ public sealed class FramePieces
             min = Vector2.Min(min, vertex.Position);
             max = Vector2.Max(max, vertex.Position);
         }
-        var hash = new HashCode();
-        hash.AddBytes(Bytes(span));
-        Add(new DrawPiece(command, first, count, clip, Rect.FromMinMax(min, max).Intersect(clip), hash.ToHashCode()));
+        return Rect.FromMinMax(min, max);
+    }
+
+    void AddChunk(DrawChunk chunk)
+    {
+        if (chunkCount == chunks.Length)
+            Array.Resize(ref chunks, chunks.Length * 2);
+        chunks[chunkCount++] = chunk;
     }
 
     static Rect TextBounds(in DrawCommand text, ITextMeasurer measurer)
@@ -103,13 +137,14 @@ public sealed class FramePieces
         return new Rect(text.Position.X - margin, text.Position.Y - margin, width + 2 * margin, height + 2 * margin);
     }
 
-    void Add(DrawPiece piece)
+    bool Add(DrawPiece piece)
     {
         if (piece.Bounds.Width <= 0 || piece.Bounds.Height <= 0)
-            return;
+            return false;
         if (pieceCount == pieces.Length)
             Array.Resize(ref pieces, pieces.Length * 2);
         pieces[pieceCount++] = piece;
+        return true;
     }
 
     static ReadOnlySpan<byte> Bytes(ReadOnlySpan<DrawVertex> span) => MemoryMarshal.AsBytes(span);

@@ -38,6 +38,11 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         Raylib.EndMode2D();
         if (picture.Fit(box))
             damage.Invalidate();
+        if (!picture.Ready)
+        {
+            Raylib.BeginMode2D(camera);
+            return;
+        }
         damage.Next(list, surface);
         var regions = damage.Regions;
         if (regions.Count > 0)

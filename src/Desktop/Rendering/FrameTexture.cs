@@ -32,6 +32,9 @@ public sealed partial class FrameTexture : IDisposable
         return true;
     }
 
+    /// <summary>False while the window has no area (minimised): there is nothing to draw into.</summary>
+    public bool Ready => texture.Id != 0;
+
     /// <summary>Starts drawing into the texture over what it holds.</summary>
     public void BeginDrawing() => Raylib.BeginTextureMode(texture);
 

@@ -11,7 +11,7 @@ using Raylib_cs;
 // Allocations per match effect, headless (no window needed), N effects after a warm-up:
 //   dotnet run -c Release --project bench/FrameCost -- effects [N]
 // The whole frame in a real window, the driver included, against a blank window in the same run:
-//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|match ...] [--seconds 10] [--screenshot-dir DIR]
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|match ...] [--seconds 10] [--rounds 3] [--screenshot-dir DIR]
 if (args is [WindowComparison.ChildFlag, var childScene, var childSeconds, var childWidth, var childHeight, ..])
 {
     WindowMeasurement.Run(childScene, int.Parse(childSeconds, CultureInfo.InvariantCulture), int.Parse(childWidth, CultureInfo.InvariantCulture),
@@ -31,7 +31,9 @@ if (args.Contains("--window"))
 {
     var secondsAt = Array.IndexOf(args, "--seconds");
     var seconds = secondsAt >= 0 && secondsAt + 1 < args.Length ? int.Parse(args[secondsAt + 1], CultureInfo.InvariantCulture) : 10;
-    return WindowComparison.Run(scenes.Length == 0 ? ["home", "match"] : scenes, seconds, screenshots);
+    var roundsAt = Array.IndexOf(args, "--rounds");
+    var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 1;
+    return WindowComparison.Run(scenes.Length == 0 ? ["home", "match"] : scenes, seconds, screenshots, rounds);
 }
 if (scenes.Length == 0 && !hub)
     (scenes, hub) = (SceneUnderTest.Names, true);

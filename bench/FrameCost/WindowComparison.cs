@@ -6,7 +6,9 @@ namespace Inkbrawl.Bench.FrameCost;
 
 /// <summary>
 /// The window mode: each screen in a process of its own (so peak memory is its own), then the blank window of the same
-/// size, and each screen's CPU per frame and peak memory as a multiple of the blank window's.
+/// size, and each screen's CPU per frame and peak memory as a multiple of the blank window's. With several rounds (the
+/// machine's load drifts) each round measures the blank window again, and every figure is the median over the rounds,
+/// each multiple taken against its own round's blank window.
 /// </summary>
 public static class WindowComparison
 {
@@ -14,21 +16,33 @@ public static class WindowComparison
 
     sealed record Result(string Scene, string Size, double Fps, double CpuMedian, double CpuP99, double GameMedian, double DriverMedian, double CpuMean, long PeakBytes);
 
-    public static int Run(IReadOnlyList<string> scenes, int seconds, string? screenshots)
+    public static int Run(IReadOnlyList<string> scenes, int seconds, string? screenshots, int rounds = 1)
     {
-        var results = new List<Result>();
-        foreach (var scene in scenes)
-            results.Add(Child(scene, seconds, 0, 0, screenshots));
-        var size = results.Count > 0 ? results[0].Size.Split('x').Select(int.Parse).ToArray() : [540, 960];
-        var blank = Child(WindowMeasurement.Blank, seconds, size[0], size[1], null);
-        Console.WriteLine($"whole frames in a real window at 60 fps, {seconds} s measured after 3 s of warm-up; CPU of every thread of the process");
-        Console.WriteLine($"{"screen",-8} {"window",-9} {"fps",6} {"CPU/frame p50",14} {"p99",7} {"mean",7} {"game p50",9} {"driver p50",11} {"peak MB",8} {"CPU x blank",12} {"memory x blank",15}");
-        foreach (var r in results.Prepend(blank))
+        var measured = new List<(Result Result, Result Blank)>();
+        for (var round = 0; round < rounds; round++)
         {
+            var results = scenes.Select(scene => Child(scene, seconds, 0, 0, round == 0 ? screenshots : null)).ToList();
+            var size = results.Count > 0 ? results[0].Size.Split('x').Select(int.Parse).ToArray() : [540, 960];
+            var blank = Child(WindowMeasurement.Blank, seconds, size[0], size[1], null);
+            measured.AddRange(results.Prepend(blank).Select(r => (r, blank)));
+        }
+        Console.WriteLine($"whole frames in a real window at 60 fps, {seconds} s measured after 3 s of warm-up; CPU of every thread of the process" +
+                          (rounds > 1 ? $"; medians of {rounds} rounds" : ""));
+        Console.WriteLine($"{"screen",-8} {"window",-9} {"fps",6} {"CPU/frame p50",14} {"p99",7} {"mean",7} {"game p50",9} {"driver p50",11} {"peak MB",8} {"CPU x blank",12} {"memory x blank",15}");
+        foreach (var scene in scenes.Prepend(WindowMeasurement.Blank))
+        {
+            var all = measured.Where(m => m.Result.Scene == scene).ToList();
+            double M(Func<(Result Result, Result Blank), double> figure) => Median(all.Select(figure));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{r.Scene,-8} {r.Size,-9} {r.Fps,6:F1} {r.CpuMedian,11:F2} ms {r.CpuP99,7:F2} {r.CpuMean,7:F2} {r.GameMedian,9:F2} {r.DriverMedian,11:F2} {r.PeakBytes / 1048576.0,8:F0} {r.CpuMean / blank.CpuMean,11:F2}x {r.PeakBytes / (double)blank.PeakBytes,14:F2}x"));
+                $"{scene,-8} {all[0].Result.Size,-9} {M(m => m.Result.Fps),6:F1} {M(m => m.Result.CpuMedian),11:F2} ms {M(m => m.Result.CpuP99),7:F2} {M(m => m.Result.CpuMean),7:F2} {M(m => m.Result.GameMedian),9:F2} {M(m => m.Result.DriverMedian),11:F2} {M(m => m.Result.PeakBytes) / 1048576.0,8:F0} {M(m => m.Result.CpuMean / m.Blank.CpuMean),11:F2}x {M(m => m.Result.PeakBytes / (double)m.Blank.PeakBytes),14:F2}x"));
         }
         return 0;
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     static Result Child(string scene, int seconds, int width, int height, string? screenshots)

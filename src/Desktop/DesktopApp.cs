@@ -50,7 +50,7 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<RasterisedAtlas[][]?> preparedFonts,
+    static int RunWindow(DesktopOptions options, string dataDirectory, DesktopLog log, EmbeddedServerHost? server, Task<PreparedFace[]?> preparedFonts,
         Func<GameEngine, IFrameScript>? scriptFor)
     {
         var shell = new DesktopShell(new LinkOpener(log.Warning));

@@ -58,6 +58,24 @@ public sealed unsafe class FontMetricsTests : IDisposable
         Assert.Equal(atlasSize, face.AtlasFor(size, windowScale).BaseSize);
     }
 
+    [Fact]
+    public void A_large_atlas_is_made_when_first_wanted_and_only_once()
+    {
+        int[] sizes = [12, 16, 100];
+        var made = new List<int>();
+        var face = new FontFace(Atlas(100, false, ('?', 50)), sizes, [Atlas(12, false, ('?', 6)), Atlas(16, false, ('?', 8)), null], size =>
+        {
+            made.Add(size);
+            return Atlas(size, false, ('?', size / 2));
+        });
+
+        Assert.Equal(12, face.AtlasFor(10, 1f).BaseSize);
+        Assert.Empty(made);
+        Assert.Equal(100, face.AtlasFor(90, 1f).BaseSize);
+        Assert.Equal(100, face.AtlasFor(60, 1f).BaseSize);
+        Assert.Equal([100], made);
+    }
+
     public void Dispose()
     {
         foreach (var block in blocks)

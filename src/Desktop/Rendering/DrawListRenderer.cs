@@ -10,22 +10,22 @@ namespace Inkbrawl.Desktop.Rendering;
 /// letterbox camera, so every coordinate stays in design pixels; only scissor rectangles are in window pixels.
 /// </summary>
 /// <remarks>
-/// The start of the list that has held still for a few frames is kept as a picture of the window's own pixel size
-/// (scaled, it would blur) and copied in, so only what changes is rasterised again.
+/// The frame is drawn into a picture of the window's own pixel size (scaled, it would blur) kept from frame to frame,
+/// and only where it differs from the last frame; the picture is then copied into the window.
 /// </remarks>
 public sealed class DrawListRenderer(FontSet fonts) : IDisposable
 {
+    // A pixel more around what changed: the scissor then never cuts through a soft edge.
+    const int RegionMargin = 1;
+
     readonly TriangleBuffer triangles = new();
-    readonly StaticLayerPlan plan = new();
-    readonly StaticLayerTexture layer = new();
+    readonly FrameDamage damage = new(new FontTextMeasurer(fonts));
+    readonly FrameTexture picture = new();
     long driverTicks;
     Rect clip;
 
     /// <summary>Time the last <see cref="Draw"/> spent in the graphics driver: vertex upload, batch flushes, triangle draws.</summary>
     public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, driverTicks);
-
-    /// <summary>How the last frame used the kept picture of its unchanged start.</summary>
-    public StaticLayerStep LastStep { get; private set; }
 
     /// <summary>Issues the list's drawing; the scissor stays on until <see cref="EndFrame"/>, after EndMode2D has flushed.</summary>
     public void Draw(DrawList list, Letterbox box)
@@ -34,86 +34,91 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         // The engine's triangles come in any winding.
         Rlgl.DisableBackfaceCulling();
         var surface = new Rect(0, 0, box.DesignWidth, box.DesignHeight);
-
-        var start = Stopwatch.GetTimestamp();
-        triangles.Upload(list.Vertices);
-        driverTicks += Stopwatch.GetTimestamp() - start;
-
-        if (layer.Fit(box))
-            plan.Invalidate();
-        var step = LastStep = plan.Next(list);
-        if (step == StaticLayerStep.Direct)
-        {
-            Scissor(surface, box);
-            FillSurface(surface, list.ClearColor);
-            Run(list, FrameCut.Start, box, surface);
-            return;
-        }
         var camera = Camera(box);
         Raylib.EndMode2D();
-        if (step == StaticLayerStep.Rebuild)
+        if (picture.Fit(box))
+            damage.Invalidate();
+        if (!picture.Ready)
         {
-            layer.BeginDrawing();
             Raylib.BeginMode2D(camera);
-            Scissor(surface, box);
-            FillSurface(surface, list.ClearColor);
-            Run(list, FrameCut.Start, box, surface, plan.Cut);
+            return;
+        }
+        damage.Next(list, surface);
+        var regions = damage.Regions;
+        if (regions.Count > 0)
+        {
+            var start = Stopwatch.GetTimestamp();
+            triangles.Upload(list.Vertices);
+            driverTicks += Stopwatch.GetTimestamp() - start;
+            picture.BeginDrawing();
+            Raylib.BeginMode2D(camera);
+            var surfacePixels = PixelBox.Covering(surface, box);
+            foreach (var region in regions)
+                DrawRegion(PixelBox.Covering(region, box, RegionMargin).Intersect(surfacePixels), box);
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
-            layer.EndDrawing();
+            picture.EndDrawing();
         }
-        layer.CopyToWindow();
+        picture.CopyToWindow();
         Raylib.BeginMode2D(camera);
-        Scissor(ClipAt(list, plan.Cut, surface), box);
-        Run(list, plan.Cut, box, surface);
     }
 
     public static void EndFrame() => Raylib.EndScissorMode();
 
     public void Dispose()
     {
-        layer.Dispose();
+        picture.Dispose();
         triangles.Dispose();
     }
 
     static Camera2D Camera(Letterbox box) => new(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0, box.Scale);
 
-    // Runs the commands from one cut to another (the end of the list without one).
-    void Run(DrawList list, FrameCut from, Letterbox box, Rect surface, FrameCut? to = null)
+    // Clears the region and draws, in order, every piece that reaches into it, each within its own clip.
+    void DrawRegion(PixelBox region, Letterbox box)
     {
-        var commands = list.Commands;
-        var end = to is { } stop ? Math.Min(stop.Command + (stop.Vertex > 0 ? 1 : 0), commands.Length) : commands.Length;
-        for (var i = from.Command; i < end; i++)
+        if (region.Width == 0 || region.Height == 0)
+            return;
+        var frame = damage.Frame;
+        var area = region.ToDesign(box);
+        Scissor(region);
+        FillSurface(area, frame.ClearColor);
+        Rect? applied = null;
+        var (runFirst, runEnd) = (0, 0);
+        foreach (ref readonly var piece in frame.Pieces)
         {
-            ref readonly var command = ref commands[i];
-            switch (command.Kind)
+            if (!Overlaps(piece.Bounds, area))
+                continue;
+            if (piece.Clip != applied)
             {
-                case DrawCommandKind.Triangles:
-                    var first = i == from.Command ? Math.Max(command.First, from.Vertex) : command.First;
-                    var last = to is { } cut && i == cut.Command ? Math.Min(cut.Vertex, command.First + command.Count) : command.First + command.Count;
-                    DrawTriangles(first, last - first);
-                    break;
-                case DrawCommandKind.Text:
-                    DrawText(command, box);
-                    break;
-                case DrawCommandKind.SetClip:
-                    Scissor(command.HasClip ? command.Clip.Intersect(surface) : surface, box);
-                    break;
+                DrawTriangles(runFirst, runEnd - runFirst);
+                (runFirst, runEnd) = (0, 0);
+                applied = clip = piece.Clip;
+                Scissor(region.Intersect(PixelBox.Covering(piece.Clip, box)));
+            }
+            if (piece.IsText)
+            {
+                DrawTriangles(runFirst, runEnd - runFirst);
+                (runFirst, runEnd) = (0, 0);
+                DrawText(frame.Commands[piece.Command], box);
+                continue;
+            }
+            foreach (ref readonly var chunk in frame.ChunksOf(piece))
+            {
+                if (!Overlaps(chunk.Bounds, area))
+                    continue;
+                if (chunk.First == runEnd && runEnd > runFirst)
+                    runEnd += chunk.Count;
+                else
+                {
+                    DrawTriangles(runFirst, runEnd - runFirst);
+                    (runFirst, runEnd) = (chunk.First, chunk.First + chunk.Count);
+                }
             }
         }
+        DrawTriangles(runFirst, runEnd - runFirst);
     }
 
-    // The clip in force where the list is cut: set by the last clip command before it.
-    static Rect ClipAt(DrawList list, FrameCut cut, Rect surface)
-    {
-        var commands = list.Commands;
-        for (var i = Math.Min(cut.Command, commands.Length) - 1; i >= 0; i--)
-        {
-            if (commands[i].Kind == DrawCommandKind.SetClip)
-                return commands[i].HasClip ? commands[i].Clip.Intersect(surface) : surface;
-        }
-        return surface;
-    }
+    static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static void FillSurface(Rect surface, Color32 color)
     {
@@ -139,8 +144,6 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
 
     void DrawText(in DrawCommand command, Letterbox box)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0 || command.Color.A == 0)
-            return;
         var face = command.Bold ? fonts.Bold : fonts.Regular;
         var size = command.FontSize;
         // Lines scrolled out of view cost nothing.
@@ -150,17 +153,12 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         face.DrawLine(command.Text, command.Position, size, box, tint);
     }
 
-    void Scissor(Rect design, Letterbox box)
+    void Scissor(PixelBox pixels)
     {
-        clip = design;
         // Flush here rather than inside BeginScissorMode, so the driver's share can be told apart from ours.
         var start = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         driverTicks += Stopwatch.GetTimestamp() - start;
-        var min = box.ToWindow(design.Min);
-        var max = box.ToWindow(design.Max);
-        var x = (int)MathF.Floor(min.X);
-        var y = (int)MathF.Floor(min.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+        Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
     }
 }

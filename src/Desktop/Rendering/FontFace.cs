@@ -4,27 +4,53 @@ using Raylib_cs;
 namespace Inkbrawl.Desktop.Rendering;
 
 /// <summary>
-/// One typeface rasterised at a few sizes. Letters are placed by the largest atlas's metrics (so they match what the
+/// One typeface rasterised at a few sizes. Letters are placed by the largest size's metrics (so they match what the
 /// engine measured) and drawn from the smallest atlas at least as large as they appear, which keeps small text sharp.
 /// </summary>
-public sealed class FontFace(LoadedFont[] atlasesSmallestFirst)
+/// <remarks>
+/// An atlas missing when first wanted is rasterised then, on the window's thread: the large ones, each as large as all
+/// the small ones together, are wanted only in large windows.
+/// </remarks>
+public sealed class FontFace
 {
     // Drawing an atlas up to this much larger than it was rasterised still looks crisp.
     const float Stretch = 1.1f;
 
-    public LoadedFont Metrics { get; } = atlasesSmallestFirst[^1];
+    readonly int[] sizes;
+    readonly LoadedFont?[] atlases;
+    readonly Func<int, LoadedFont>? rasterise;
 
-    public IReadOnlyList<LoadedFont> Atlases => atlasesSmallestFirst;
+    /// <param name="metrics">The glyph metrics of the largest size, with or without its atlas.</param>
+    /// <param name="atlases">By size, smallest first; null where <paramref name="rasterise"/> makes the atlas when wanted.</param>
+    public FontFace(LoadedFont metrics, int[] sizes, LoadedFont?[] atlases, Func<int, LoadedFont> rasterise)
+    {
+        Metrics = metrics;
+        this.sizes = sizes;
+        this.atlases = atlases;
+        this.rasterise = rasterise;
+    }
+
+    /// <summary>A face with every atlas at hand.</summary>
+    public FontFace(LoadedFont[] atlasesSmallestFirst)
+    {
+        Metrics = atlasesSmallestFirst[^1];
+        sizes = [.. atlasesSmallestFirst.Select(atlas => atlas.BaseSize)];
+        atlases = atlasesSmallestFirst;
+    }
+
+    public LoadedFont Metrics { get; }
+
+    /// <summary>The atlases made so far.</summary>
+    public IEnumerable<LoadedFont> Atlases => atlases.OfType<LoadedFont>();
 
     /// <summary>The atlas to draw letters of this size at this window scale from.</summary>
     public LoadedFont AtlasFor(float size, float windowScale)
     {
-        // Indexing, not foreach over an interface: this runs for every line of text, every frame, without allocating.
         var pixels = size * windowScale;
-        for (var i = 0; i < atlasesSmallestFirst.Length; i++)
-            if (atlasesSmallestFirst[i].BaseSize * Stretch >= pixels)
-                return atlasesSmallestFirst[i];
-        return Metrics;
+        var i = 0;
+        while (i < sizes.Length - 1 && sizes[i] * Stretch < pixels)
+            i++;
+        return atlases[i] ??= rasterise!(sizes[i]);
     }
 
     /// <summary>Draws a line of text with its top-left corner at a design-surface position.</summary>

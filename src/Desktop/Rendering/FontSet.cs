@@ -7,6 +7,8 @@ public sealed class FontSet : IDisposable
 {
     // Each size about 1.3 times the one below: every letter is drawn from an atlas close to its size on screen.
     static readonly int[] AtlasSizes = [12, 16, 20, 26, 34, 44, 58, 76, 100];
+    // Rasterised while the window opens; the larger ones only when a line is first drawn that large.
+    const int ReadySizes = 6;
     public const string RegularFile = "DejaVuSans.ttf";
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
@@ -26,25 +28,25 @@ public sealed class FontSet : IDisposable
     public static string? Find(string fileName) => Folders.Select(folder => Path.Combine(folder, fileName)).FirstOrDefault(File.Exists);
 
     /// <summary>Starts rasterising DejaVu Sans on worker threads; needs no window. The result is null when the font is missing.</summary>
-    public static Task<RasterisedAtlas[][]?> Prepare() => Task.Run<RasterisedAtlas[][]?>(() =>
+    public static Task<PreparedFace[]?> Prepare() => Task.Run<PreparedFace[]?>(() =>
     {
         var regular = Find(RegularFile);
         if (regular is null)
             return null;
         var bold = Find(BoldFile);
         string[] files = bold is null ? [regular] : [regular, bold];
-        var faces = files.Select(file => Rasterise(File.ReadAllBytes(file))).ToArray();
+        var faces = files.Select(file => PreparedFace.Rasterise(File.ReadAllBytes(file), AtlasSizes, ReadySizes)).ToArray();
         if (faces.All(face => face is not null))
             return [.. faces.Select(face => face!)];
         foreach (var face in faces)
-            Discard(face);
+            face?.Discard();
         return null;
     });
 
     /// <summary>On the window's thread: uploads what was prepared, or falls back to the built-in font with one warning.</summary>
-    public static FontSet Load(Task<RasterisedAtlas[][]?> prepared, Action<string> warn)
+    public static FontSet Load(Task<PreparedFace[]?> prepared, Action<string> warn)
     {
-        RasterisedAtlas[][]? faces;
+        PreparedFace[]? faces;
         try
         {
             faces = prepared.GetAwaiter().GetResult();
@@ -59,7 +61,7 @@ public sealed class FontSet : IDisposable
             var builtIn = new FontFace([new LoadedFont(Raylib.GetFontDefault(), builtIn: true)]);
             return new FontSet(builtIn, builtIn);
         }
-        var uploaded = faces.Select(face => new FontFace([.. face.Select(atlas => atlas.Upload())])).ToArray();
+        var uploaded = faces.Select(face => face.Upload(AtlasSizes)).ToArray();
         return new FontSet(uploaded[0], uploaded[^1]);
     }
 
@@ -71,21 +73,5 @@ public sealed class FontSet : IDisposable
         foreach (var atlas in Regular.Atlases.Concat(Bold.Atlases).Distinct())
             if (!atlas.BuiltIn)
                 Raylib.UnloadFont(atlas.Font);
-    }
-
-    static RasterisedAtlas[]? Rasterise(byte[] trueType)
-    {
-        var atlases = new RasterisedAtlas?[AtlasSizes.Length];
-        Parallel.For(0, AtlasSizes.Length, i => atlases[i] = RasterisedAtlas.Rasterise(trueType, AtlasSizes[i]));
-        if (atlases.All(atlas => atlas is not null))
-            return atlases!;
-        Discard(atlases);
-        return null;
-    }
-
-    static void Discard(IEnumerable<RasterisedAtlas?>? atlases)
-    {
-        foreach (var atlas in atlases ?? [])
-            atlas?.Discard();
     }
 }

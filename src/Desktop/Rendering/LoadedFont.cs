@@ -15,9 +15,11 @@ public sealed class LoadedFont
     readonly Vector2[] offsets = new Vector2[TableSize];
     readonly float lineHeightFactor;
 
-    public unsafe LoadedFont(Font font, bool builtIn)
+    public unsafe LoadedFont(Font font, bool builtIn, bool metricsOnly = false)
     {
-        Font = font;
+        // A font of metrics only keeps none of the glyph data, which its maker frees.
+        Font = metricsOnly ? default : font;
+        MetricsOnly = metricsOnly;
         BuiltIn = builtIn;
         BaseSize = Math.Max(font.BaseSize, 1);
         var lowest = 0f;
@@ -40,6 +42,9 @@ public sealed class LoadedFont
     }
 
     public Font Font { get; }
+
+    /// <summary>Measures and places letters, but has no atlas to draw them from.</summary>
+    public bool MetricsOnly { get; }
 
     /// <summary>The built-in bitmap font, used when no TrueType font could be loaded.</summary>
     public bool BuiltIn { get; }

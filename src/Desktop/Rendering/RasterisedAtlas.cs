@@ -44,6 +44,26 @@ public sealed unsafe class RasterisedAtlas
         }
     }
 
+    /// <summary>The glyph metrics of a size without its atlas, which is freed at once: for placing letters only.</summary>
+    public static LoadedFont? Metrics(byte[] trueType, int size)
+    {
+        var codepoints = Enumerable.Range(FirstCodepoint, CodepointCount).ToArray();
+        fixed (byte* data = trueType)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, trueType.Length, size, wanted, CodepointCount, FontType.Default);
+            if (glyphs == null)
+                return null;
+            // Each glyph's box, as the atlas would place it.
+            var recs = stackalloc Rectangle[CodepointCount];
+            for (var i = 0; i < CodepointCount; i++)
+                recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            var metrics = new LoadedFont(new Font { BaseSize = size, GlyphCount = CodepointCount, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs }, builtIn: false, metricsOnly: true);
+            Raylib.UnloadFontData(glyphs, CodepointCount);
+            return metrics;
+        }
+    }
+
     /// <summary>On the window's thread: turns the atlas into a texture; the font then owns the glyph data.</summary>
     public LoadedFont Upload()
     {

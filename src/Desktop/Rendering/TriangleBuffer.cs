@@ -16,6 +16,23 @@ public sealed unsafe class TriangleBuffer : IDisposable
     // Three buffers in turn, so a frame never overwrites vertices the GPU may still be reading.
     const int Generations = 3;
 
+    // The vertex colour and nothing else: the default shader's texture lookup per pixel is most of a software driver's work.
+    const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+    const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    readonly Shader shader;
     readonly uint[] arrays = new uint[Generations];
     readonly uint[] buffers = new uint[Generations];
     readonly int[] capacities = new int[Generations];
@@ -24,6 +41,9 @@ public sealed unsafe class TriangleBuffer : IDisposable
     public TriangleBuffer()
     {
         CheckVertexLayout();
+        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        if (!Raylib.IsShaderValid(shader))
+            throw new NotSupportedException("the graphics driver refused the triangle shader");
         for (var i = 0; i < Generations; i++)
             Allocate(i, 16 * 1024);
     }
@@ -44,20 +64,11 @@ public sealed unsafe class TriangleBuffer : IDisposable
     public void Draw(int first, int count)
     {
         Rlgl.DrawRenderBatchActive();
-        var locations = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        var white = Vector4.One;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        // No texture coordinates are sent: every fragment samples the default white texel, leaving the vertex colour.
-        var slot = 0;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapDiffuse], &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(arrays[current]);
         Rlgl.DrawVertexArray(first, count);
         Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
 
@@ -65,6 +76,7 @@ public sealed unsafe class TriangleBuffer : IDisposable
     {
         for (var i = 0; i < Generations; i++)
             Release(i);
+        Raylib.UnloadShader(shader);
     }
 
     void Allocate(int generation, int vertices)

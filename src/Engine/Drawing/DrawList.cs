@@ -12,8 +12,10 @@ public sealed class DrawList
 {
     private DrawVertex[] vertices = new DrawVertex[4096];
     private DrawCommand[] commands = new DrawCommand[256];
+    private int[] pieceStarts = new int[256];
     private int vertexCount;
     private int commandCount;
+    private int pieceCount;
 
     /// <summary>Design pixels per screen pixel, set by the host: soft shape edges are made this wide (1 headless).</summary>
     public float PixelSize { get; set; } = 1f;
@@ -23,13 +25,25 @@ public sealed class DrawList
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
     /// <summary>The commands in drawing order.</summary>
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
+    /// <summary>Vertex indices, ascending, where the triangles of a new graphic begin within a batch.</summary>
+    /// <remarks>A host that keeps the last frame's pixels tells by them which parts of a batch changed.</remarks>
+    public ReadOnlySpan<int> PieceStarts => pieceStarts.AsSpan(0, pieceCount);
 
     /// <summary>Empties the list, keeping its buffers.</summary>
     public void Clear()
     {
         vertexCount = 0;
         commandCount = 0;
+        pieceCount = 0;
         ClearColor = new Color32(0, 0, 0, 255);
+    }
+
+    /// <summary>Marks that the triangles added next belong to another graphic than those before.</summary>
+    public void BeginPiece()
+    {
+        if (pieceCount > 0 && pieceStarts[pieceCount - 1] == vertexCount) return;
+        if (pieceCount == pieceStarts.Length) Array.Resize(ref pieceStarts, pieceStarts.Length * 2);
+        pieceStarts[pieceCount++] = vertexCount;
     }
 
     /// <summary>Adds one triangle of a single colour.</summary>

@@ -30,6 +30,7 @@ internal sealed class SceneRenderer(GameEngine engine)
         var target = new Rect(box.X - FocusRing.Margin, box.Y - FocusRing.Margin, box.Width + 2f * FocusRing.Margin, box.Height + 2f * FocusRing.Margin);
         context.World = Matrix3x2.Identity;
         context.Alpha = 1f;
+        context.List.BeginPiece();
         context.DrawSprite(focusRing.For(target.Size), target, engine.Settings.FocusRingColor);
     }
 
@@ -63,8 +64,14 @@ internal sealed class SceneRenderer(GameEngine engine)
             {
                 switch (components[i])
                 {
-                    case Graphic { IsActiveAndEnabled: true } graphic: graphic.Draw(context); break;
-                    case InputField { IsActiveAndEnabled: true } field: field.Draw(context); break;
+                    case Graphic { IsActiveAndEnabled: true } graphic:
+                        context.List.BeginPiece();
+                        graphic.Draw(context);
+                        break;
+                    case InputField { IsActiveAndEnabled: true } field:
+                        context.List.BeginPiece();
+                        field.Draw(context);
+                        break;
                 }
             }
             catch (Exception e)

@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace Inkbrawl.Desktop.Rendering;
 
-/// <summary>The kept picture of a frame's unchanged start: a render texture exactly the window's size, copied in pixel for pixel.</summary>
-public sealed partial class StaticLayerTexture : IDisposable
+/// <summary>The picture of the last frame, kept to draw only what changed: a render texture exactly the window's size, copied in pixel for pixel.</summary>
+public sealed partial class FrameTexture : IDisposable
 {
     RenderTexture2D texture;
     Letterbox fitted;
@@ -22,17 +22,21 @@ public sealed partial class StaticLayerTexture : IDisposable
         width = w;
         height = h;
         fitted = box;
-        if (w > 0 && h > 0)
-            texture = Raylib.LoadRenderTexture(w, h);
+        if (w <= 0 || h <= 0)
+            return true;
+        texture = Raylib.LoadRenderTexture(w, h);
+        // The bars beside the design surface are never drawn: black, as the window is cleared.
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
         return true;
     }
 
-    /// <summary>Starts drawing into the texture, cleared as the window is.</summary>
-    public void BeginDrawing()
-    {
-        Raylib.BeginTextureMode(texture);
-        Raylib.ClearBackground(Color.Black);
-    }
+    /// <summary>False while the window has no area (minimised): there is nothing to draw into.</summary>
+    public bool Ready => texture.Id != 0;
+
+    /// <summary>Starts drawing into the texture over what it holds.</summary>
+    public void BeginDrawing() => Raylib.BeginTextureMode(texture);
 
     public void EndDrawing() => Raylib.EndTextureMode();
 

@@ -32,17 +32,6 @@ public class LetterboxTests
         Assert.Equal(design.Y, back.Y, 3);
     }
 
-    [Theory]
-    [InlineData(655, 500, false)] // left bar
-    [InlineData(656, 500, true)]
-    [InlineData(1263, 1079, true)]
-    [InlineData(1264, 500, false)] // right bar
-    [InlineData(900, -1, false)]
-    public void Bars_are_not_part_of_the_surface(float x, float y, bool inside)
-    {
-        Assert.Equal(inside, Letterbox.Fit(1920, 1080).Contains(new Vector2(x, y)));
-    }
-
     [Fact]
     public void Minimised_window_keeps_a_finite_mapping()
     {

@@ -24,11 +24,4 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
     public Vector2 ToDesign(Vector2 window) => new((window.X - OffsetX) / Scale, (window.Y - OffsetY) / Scale);
 
     public Vector2 ToWindow(Vector2 design) => new(design.X * Scale + OffsetX, design.Y * Scale + OffsetY);
-
-    /// <summary>True when a window point lies on the design surface rather than on a bar.</summary>
-    public bool Contains(Vector2 window)
-    {
-        var design = ToDesign(window);
-        return design.X >= 0 && design.Y >= 0 && design.X < DesignWidth && design.Y < DesignHeight;
-    }
 }

@@ -4,7 +4,4 @@ namespace Inkbrawl.Server.Protocol;
 public sealed class RawJson(byte[] utf8)
 {
     public byte[] Utf8 { get; } = utf8;
-
-    public static RawJson From<T>(T value) =>
-        new(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(value, JsonOptions.Wire));
 }

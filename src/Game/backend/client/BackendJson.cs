@@ -11,8 +11,6 @@ public static class BackendJson
         PropertyNameCaseInsensitive = false,
     };
 
-    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
-
     /// <summary>Parses a record; an empty text, a JSON null or a value of another shape is a failure.</summary>
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options)

@@ -21,8 +21,6 @@ public static class CatalogPanelArt
         (Color.FromHex("#FFE27A"), Color.FromHex("#E07A12"), Color.FromHex("#FFC83D")),
     ];
 
-    /// <summary>The glow colour of a rarity (0 common … 4 legendary).</summary>
-    public static Color RarityGlow(int rarity) => Rarities[Math.Clamp(rarity, 0, Rarities.Length - 1)].Glow;
 
     /// <summary>A card's frame in its rarity's colours: a gradient rim, a dark well for the picture, a name plate below.</summary>
     public static Sprite Frame(Vector2 size, int rarity, float nameHeight)

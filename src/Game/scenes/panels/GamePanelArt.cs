@@ -95,12 +95,6 @@ public static class GamePanelArt
             .Add(new PolygonShape(Bolt(c, s), Paper, Outline, 5f));
     }
 
-    /// <summary>The soft glow behind the fast-spell button.</summary>
-    public static Sprite FastSpellGlow(float size)
-    {
-        var c = new Vector2(size / 2f);
-        return new Sprite("FastSpellGlow", size, size).Circle(c, size / 2f, Paint.Radial(Gold.WithAlpha(0.65f), Gold.WithAlpha(0f), c, size / 2f));
-    }
 
     /// <summary>The special-attack button: a glowing gold pill.</summary>
     public static Sprite SpecialAttackButton(Vector2 size)

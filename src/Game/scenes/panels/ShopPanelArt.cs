@@ -7,8 +7,6 @@ namespace Inkbrawl.Scenes.Panels;
 /// <summary>The drawn pieces of the coin shop: the pack cards in their currency's colours and the title ribbon.</summary>
 public static class ShopPanelArt
 {
-    /// <summary>Rim colours of a gem pack's card.</summary>
-    public static readonly (Color Top, Color Bottom) GemRim = (Color.FromHex("#E9B3FF"), Color.FromHex("#7A2FC2"));
     /// <summary>Rim colours of a coin pack's card.</summary>
     public static readonly (Color Top, Color Bottom) CoinRim = (Color.FromHex("#FFE58A"), Color.FromHex("#D9821C"));
 

@@ -19,6 +19,33 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         }
     }
 
+    public override async Task ExecuteAllAsync(params Statement[] statements)
+    {
+        if (commands.CreateBatch() is not { } batch)
+        {
+            await base.ExecuteAllAsync(statements);
+            return;
+        }
+        await using (batch)
+        {
+            batch.Transaction = transaction;
+            foreach (var (sql, args) in statements)
+            {
+                var command = batch.CreateBatchCommand();
+                command.CommandText = sql;
+                foreach (var (name, value) in args)
+                {
+                    var parameter = command.CreateParameter();
+                    parameter.ParameterName = name;
+                    parameter.Value = value ?? DBNull.Value;
+                    command.Parameters.Add(parameter);
+                }
+                batch.BatchCommands.Add(command);
+            }
+            await batch.ExecuteNonQueryAsync();
+        }
+    }
+
     public override async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
     {
         var value = await ScalarAsync(sql, args);

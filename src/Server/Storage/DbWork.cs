@@ -13,6 +13,13 @@ public abstract class DbWork(string rowLockClause)
 
     public abstract Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args);
 
+    /// <summary>Runs the statements in order; an engine that can sends them all in one round trip.</summary>
+    public virtual async Task ExecuteAllAsync(params Statement[] statements)
+    {
+        foreach (var statement in statements)
+            await ExecuteAsync(statement.Sql, statement.Args);
+    }
+
     public abstract Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args);
 
     public abstract Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args);

@@ -8,4 +8,7 @@ public interface ICommandSource
     DbCommand Rent(string sql);
 
     void Return(DbCommand command);
+
+    /// <summary>A batch on the connection, or null where the engine has none.</summary>
+    DbBatch? CreateBatch();
 }

@@ -9,4 +9,6 @@ public sealed class PostgresCommands(NpgsqlConnection connection) : ICommandSour
     public DbCommand Rent(string sql) => new NpgsqlCommand(sql, connection);
 
     public void Return(DbCommand command) => command.Dispose();
+
+    public DbBatch CreateBatch() => connection.CreateBatch();
 }

@@ -14,6 +14,9 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
     public sealed record Result(Obtained ObtainedReward);
 
     public override string Name => "obtainWheelReward";
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => nowMs >= player.WheelNextAt;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

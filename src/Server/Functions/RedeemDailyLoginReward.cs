@@ -14,6 +14,9 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
     public sealed record Result(Redeemed RedeemedReward);
 
     public override string Name => "redeemDailyLoginReward";
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => new LoginCalendar(content.DailyCalendar, player, nowMs).CanRedeem;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

@@ -2,12 +2,37 @@ using System.Data.Common;
 
 namespace Inkbrawl.Server.Storage;
 
-/// <summary>A transaction run through the driver's commands.</summary>
+/// <summary>
+/// A transaction run through the driver's commands. Where the driver batches, queued statements wait and go out
+/// in one round trip with the next statement, or before the commit (<see cref="FlushAsync"/>).
+/// </summary>
 /// (The transaction is null where the engine runs BEGIN and COMMIT itself.)
 public sealed class CommandWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause) : DbWork(rowLockClause)
 {
+    private readonly List<Statement> queued = [];
+
+    public override Task QueueAsync(string sql, params (string Name, object? Value)[] args)
+    {
+        if (!commands.CanBatch)
+            return ExecuteAsync(sql, args);
+        queued.Add(new Statement(sql, args));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Sends what is still queued; the engine calls it before it commits.</summary>
+    public async Task FlushAsync()
+    {
+        if (queued.Count > 0)
+            await ExecuteQueuedAsync();
+    }
+
     public override async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
     {
+        if (queued.Count > 0)
+        {
+            queued.Add(new Statement(sql, args));
+            return await ExecuteQueuedAsync();
+        }
         var command = Create(sql, args);
         try
         {
@@ -21,68 +46,58 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
 
     public override async Task ExecuteAllAsync(params Statement[] statements)
     {
-        if (commands.CreateBatch() is not { } batch)
+        if (!commands.CanBatch)
         {
             await base.ExecuteAllAsync(statements);
             return;
         }
-        await using (batch)
-        {
-            batch.Transaction = transaction;
-            foreach (var (sql, args) in statements)
-            {
-                var command = batch.CreateBatchCommand();
-                command.CommandText = sql;
-                foreach (var (name, value) in args)
-                {
-                    var parameter = command.CreateParameter();
-                    parameter.ParameterName = name;
-                    parameter.Value = value ?? DBNull.Value;
-                    command.Parameters.Add(parameter);
-                }
-                batch.BatchCommands.Add(command);
-            }
-            await batch.ExecuteNonQueryAsync();
-        }
+        queued.AddRange(statements);
+        await ExecuteQueuedAsync();
     }
 
     public override async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
     {
-        var value = await ScalarAsync(sql, args);
+        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
         return value is null or DBNull ? null : Convert.ToInt64(value);
     }
 
     public override async Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args)
     {
-        var value = await ScalarAsync(sql, args);
+        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
         return value is null or DBNull ? null : (string)value;
     }
 
-    public override async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
-    {
-        var command = Create(sql, args);
-        try
+    public override Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args) =>
+        ReadAsync(sql, args, async reader =>
         {
-            await using var reader = await command.ExecuteReaderAsync();
             var rows = new List<T>();
             while (await reader.ReadAsync())
                 rows.Add(map(reader));
             return rows;
-        }
-        finally
-        {
-            commands.Return(command);
-        }
-    }
+        });
 
-    public override async Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
-        where T : class
+    public override Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
+        where T : class =>
+        ReadAsync(sql, args, async reader => await reader.ReadAsync() ? map(reader) : null);
+
+    private async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
     {
+        if (queued.Count > 0)
+        {
+            queued.Add(new Statement(sql, args));
+            await using var batch = TakeQueued();
+            await using var rows = await batch.ExecuteReaderAsync();
+            // the queued statements return no rows; the query's are the first result that has columns
+            while (rows.FieldCount == 0 && await rows.NextResultAsync())
+            {
+            }
+            return await read(rows);
+        }
         var command = Create(sql, args);
         try
         {
             await using var reader = await command.ExecuteReaderAsync();
-            return await reader.ReadAsync() ? map(reader) : null;
+            return await read(reader);
         }
         finally
         {
@@ -90,17 +105,33 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         }
     }
 
-    private async Task<object?> ScalarAsync(string sql, (string Name, object? Value)[] args)
+    /// <summary>Runs the queue and answers the rows the last statement changed.</summary>
+    private async Task<int> ExecuteQueuedAsync()
     {
-        var command = Create(sql, args);
-        try
+        await using var batch = TakeQueued();
+        await batch.ExecuteNonQueryAsync();
+        return batch.BatchCommands[^1].RecordsAffected;
+    }
+
+    private DbBatch TakeQueued()
+    {
+        var batch = commands.CreateBatch();
+        batch.Transaction = transaction;
+        foreach (var (sql, args) in queued)
         {
-            return await command.ExecuteScalarAsync();
+            var command = batch.CreateBatchCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in args)
+            {
+                var parameter = command.CreateParameter();
+                parameter.ParameterName = name;
+                parameter.Value = value ?? DBNull.Value;
+                command.Parameters.Add(parameter);
+            }
+            batch.BatchCommands.Add(command);
         }
-        finally
-        {
-            commands.Return(command);
-        }
+        queued.Clear();
+        return batch;
     }
 
     private DbCommand Create(string sql, (string Name, object? Value)[] args)

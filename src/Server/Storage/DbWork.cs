@@ -13,6 +13,12 @@ public abstract class DbWork(string rowLockClause)
 
     public abstract Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args);
 
+    /// <summary>
+    /// A statement whose changed-row count nobody needs: it runs before the transaction's next statement or its commit,
+    /// where the engine can send it together with that one. A failure then surfaces there, still inside the transaction.
+    /// </summary>
+    public virtual Task QueueAsync(string sql, params (string Name, object? Value)[] args) => ExecuteAsync(sql, args);
+
     /// <summary>Runs the statements in order; an engine that can sends them all in one round trip.</summary>
     public virtual async Task ExecuteAllAsync(params Statement[] statements)
     {

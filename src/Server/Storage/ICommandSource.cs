@@ -9,6 +9,8 @@ public interface ICommandSource
 
     void Return(DbCommand command);
 
-    /// <summary>A batch on the connection, or null where the engine has none.</summary>
-    DbBatch? CreateBatch();
+    /// <summary>Whether <see cref="CreateBatch"/> sends several statements in one round trip.</summary>
+    bool CanBatch { get; }
+
+    DbBatch CreateBatch();
 }

@@ -10,5 +10,7 @@ public sealed class PostgresCommands(NpgsqlConnection connection) : ICommandSour
 
     public void Return(DbCommand command) => command.Dispose();
 
+    public bool CanBatch => true;
+
     public DbBatch CreateBatch() => connection.CreateBatch();
 }

@@ -48,7 +48,9 @@ public sealed class PostgresDatabase : IGameDatabase
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
                 await using var transaction = await connection.BeginTransactionAsync(isolation, ct);
-                var result = await work(new CommandWork(new PostgresCommands(connection), transaction, rowLock));
+                var commands = new CommandWork(new PostgresCommands(connection), transaction, rowLock);
+                var result = await work(commands);
+                await commands.FlushAsync();
                 await transaction.CommitAsync(ct);
                 return result;
             }

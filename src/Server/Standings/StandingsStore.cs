@@ -33,16 +33,17 @@ public static class StandingsStore
             "INSERT INTO standing_counts (world, levels_won, total_wins, players) VALUES (@w, @l, @t, 1) " +
             "ON CONFLICT (world, levels_won, total_wins) DO UPDATE SET players = standing_counts.players + 1",
             ("@w", world), ("@l", levels), ("@t", wins));
-        // one round trip where the engine allows: every other player on these figures waits for this transaction
+        // queued, so that where the engine allows they go out with the COMMIT: every other player on these figures
+        // waits for this transaction
         if (old == default)
         {
-            await work.ExecuteAllAsync(
+            await work.QueueAllAsync(
                 new Statement("INSERT INTO standings (world, player_id, levels_won, total_wins) VALUES (@w, @p, @l, @t)",
                     ("@w", world), ("@p", playerId), ("@l", levels), ("@t", wins)),
                 added);
             return;
         }
-        await work.ExecuteAllAsync(
+        await work.QueueAllAsync(
             new Statement("UPDATE standings SET levels_won = @l, total_wins = @t WHERE world = @w AND player_id = @p",
                 ("@l", levels), ("@t", wins), ("@w", world), ("@p", playerId)),
             new Statement("UPDATE standing_counts SET players = players - 1 WHERE world = @w AND levels_won = @l AND total_wins = @t",

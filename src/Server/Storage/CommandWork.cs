@@ -4,12 +4,13 @@ namespace Inkbrawl.Server.Storage;
 
 /// <summary>
 /// A transaction run through the driver's commands. Where the driver batches, queued statements wait and go out
-/// in one round trip with the next statement, or before the commit (<see cref="FlushAsync"/>).
+/// in one round trip with the next statement, or with the COMMIT (<see cref="CommitAsync"/>).
 /// </summary>
-/// (The transaction is null where the engine runs BEGIN and COMMIT itself.)
-public sealed class CommandWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause) : DbWork(rowLockClause)
+/// (The transaction is null where the engine runs BEGIN and COMMIT itself, or where <paramref name="begin"/> starts it.)
+public sealed class CommandWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause, string? begin = null)
+    : DbWork(rowLockClause)
 {
-    private readonly List<Statement> queued = [];
+    private readonly List<Statement> queued = begin is null ? [] : [new Statement(begin)];
 
     public override Task QueueAsync(string sql, params (string Name, object? Value)[] args)
     {
@@ -19,11 +20,14 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         return Task.CompletedTask;
     }
 
-    /// <summary>Sends what is still queued; the engine calls it before it commits.</summary>
-    public async Task FlushAsync()
+    /// <summary>
+    /// Sends what is still queued with the COMMIT of the transaction begun by the constructor's statement, so rows
+    /// the last statements lock stay locked no longer than the database takes to run them.
+    /// </summary>
+    public async Task CommitAsync()
     {
-        if (queued.Count > 0)
-            await ExecuteQueuedAsync();
+        queued.Add(new Statement("COMMIT"));
+        await ExecuteQueuedAsync();
     }
 
     public override async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
@@ -42,17 +46,6 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         {
             commands.Return(command);
         }
-    }
-
-    public override async Task ExecuteAllAsync(params Statement[] statements)
-    {
-        if (!commands.CanBatch)
-        {
-            await base.ExecuteAllAsync(statements);
-            return;
-        }
-        queued.AddRange(statements);
-        await ExecuteQueuedAsync();
     }
 
     public override async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
@@ -112,6 +105,7 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         await batch.ExecuteNonQueryAsync();
         return batch.BatchCommands[^1].RecordsAffected;
     }
+
 
     private DbBatch TakeQueued()
     {

@@ -19,11 +19,11 @@ public abstract class DbWork(string rowLockClause)
     /// </summary>
     public virtual Task QueueAsync(string sql, params (string Name, object? Value)[] args) => ExecuteAsync(sql, args);
 
-    /// <summary>Runs the statements in order; an engine that can sends them all in one round trip.</summary>
-    public virtual async Task ExecuteAllAsync(params Statement[] statements)
+    /// <summary>Queues the statements in order (<see cref="QueueAsync"/>).</summary>
+    public async Task QueueAllAsync(params Statement[] statements)
     {
         foreach (var statement in statements)
-            await ExecuteAsync(statement.Sql, statement.Args);
+            await QueueAsync(statement.Sql, statement.Args);
     }
 
     public abstract Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args);

@@ -33,31 +33,54 @@ public sealed class PostgresDatabase : IGameDatabase
         }, ct);
 
     public Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, IsolationLevel.ReadCommitted, " FOR UPDATE", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL READ COMMITTED", " FOR UPDATE", ct);
 
     public Task<T> ReadAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, IsolationLevel.RepeatableRead, "", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL REPEATABLE READ", "", ct);
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 
-    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, IsolationLevel isolation, string rowLock, CancellationToken ct)
+    // BEGIN and COMMIT are statements of their own, so that they travel with the first and the last statements
+    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, CancellationToken ct)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
-                await using var transaction = await connection.BeginTransactionAsync(isolation, ct);
-                var commands = new CommandWork(new PostgresCommands(connection), transaction, rowLock);
-                var result = await work(commands);
-                await commands.FlushAsync();
-                await transaction.CommitAsync(ct);
-                return result;
+                var commands = new CommandWork(new PostgresCommands(connection), null, rowLock, begin);
+                try
+                {
+                    var result = await work(commands);
+                    await commands.CommitAsync();
+                    return result;
+                }
+                catch
+                {
+                    await RollBackAsync(connection);
+                    throw;
+                }
             }
             catch (PostgresException e) when (IsRetryable(e) && attempt < Attempts)
             {
             }
             await Task.Delay(Random.Shared.Next(2, 10 * attempt), ct);
+        }
+    }
+
+    // the pooled connection must not go back inside the failed transaction
+    private static async Task RollBackAsync(NpgsqlConnection connection)
+    {
+        if (connection.State != ConnectionState.Open)
+            return;
+        try
+        {
+            await using var rollback = new NpgsqlCommand("ROLLBACK", connection);
+            await rollback.ExecuteNonQueryAsync();
+        }
+        catch (Exception e) when (e is NpgsqlException or InvalidOperationException)
+        {
+            // a broken connection is not reused by the pool
         }
     }
 

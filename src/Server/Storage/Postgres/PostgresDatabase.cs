@@ -1,4 +1,3 @@
-using System.Data;
 using Npgsql;
 
 namespace Inkbrawl.Server.Storage.Postgres;
@@ -40,7 +39,8 @@ public sealed class PostgresDatabase : IGameDatabase
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 
-    // BEGIN and COMMIT are statements of their own, so that they travel with the first and the last statements
+    // BEGIN and COMMIT are statements of their own, so that they travel with the first and the last statements; a
+    // unit that fails leaves its transaction open, and the pool rolls it back when the connection is returned
     private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, CancellationToken ct)
     {
         for (var attempt = 1; ; attempt++)
@@ -49,38 +49,14 @@ public sealed class PostgresDatabase : IGameDatabase
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
                 var commands = new CommandWork(new PostgresCommands(connection), null, rowLock, begin);
-                try
-                {
-                    var result = await work(commands);
-                    await commands.CommitAsync();
-                    return result;
-                }
-                catch
-                {
-                    await RollBackAsync(connection);
-                    throw;
-                }
+                var result = await work(commands);
+                await commands.CommitAsync();
+                return result;
             }
             catch (PostgresException e) when (IsRetryable(e) && attempt < Attempts)
             {
             }
             await Task.Delay(Random.Shared.Next(2, 10 * attempt), ct);
-        }
-    }
-
-    // the pooled connection must not go back inside the failed transaction
-    private static async Task RollBackAsync(NpgsqlConnection connection)
-    {
-        if (connection.State != ConnectionState.Open)
-            return;
-        try
-        {
-            await using var rollback = new NpgsqlCommand("ROLLBACK", connection);
-            await rollback.ExecuteNonQueryAsync();
-        }
-        catch (Exception e) when (e is NpgsqlException or InvalidOperationException)
-        {
-            // a broken connection is not reused by the pool
         }
     }
 

@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace Inkbrawl.Bench.ServerLoad;
 
 /// <summary>
-/// A player session as the game drives it: log in once, run the setup chain, then play: mostly wins and
-/// their extra coins, browsing the catalogs, purchases that succeed or are refused, and the daily features.
+/// Player sessions as the game drives them: log in, run the setup chain, then play: mostly wins and their extra
+/// coins, browsing the catalogs, purchases that succeed or are refused, and the daily features. A client calls back
+/// to back, far faster than one player can win matches, so it plays as several players and each wins at the level's pace.
 /// </summary>
 public sealed class MixCalls : ICallSource
 {
@@ -32,21 +33,66 @@ public sealed class MixCalls : ICallSource
         ("initUserInternalData", null, 1),
     ];
 
+    // the first level takes 0.4 s to win with the starting hero; a little more keeps every win paid
+    private static readonly TimeSpan WinSpacing = TimeSpan.FromSeconds(0.5);
     private static readonly byte[][] Bodies = [.. Mix.Select(m => Body(m.Function, m.Args))];
     private static readonly int TotalWeight = Mix.Sum(m => m.Weight);
+    private static readonly int Win = Array.FindIndex(Mix, m => m.Function == "gameWon");
 
     private readonly HttpClient http;
-    private readonly string ticket;
+    private readonly int client;
     private readonly Random random;
+    private readonly List<string> tickets = [];
+    private readonly Queue<(string Ticket, long ReadyAt)> winners = new();
 
-    private MixCalls(HttpClient http, string ticket, int seed)
+    private MixCalls(HttpClient http, int client)
     {
         this.http = http;
-        this.ticket = ticket;
-        random = new Random(seed);
+        this.client = client;
+        random = new Random(client);
     }
 
+    /// <summary>A client starts as one player through the game's setup chain; more players join when all of its players have won too recently.</summary>
     public static async Task<MixCalls> LoginAsync(HttpClient http, int client)
+    {
+        var calls = new MixCalls(http, client);
+        var ticket = await calls.JoinAsync();
+        foreach (var (function, args) in new (string, object?)[]
+                 {
+                     ("getGameSettings", new { Language = "EN" }), ("getHeroesCatalog", new { CatalogVersion = "HeroesCatalog" }),
+                     ("getLevels", null), ("getShopCatalog", null),
+                 })
+            await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Body(function, args), ticket);
+        return calls;
+    }
+
+    public IReadOnlyList<string> Names { get; } = [.. Mix.Select(m => m.Function), "(a player joins)"];
+
+    public async Task<int> CallAsync()
+    {
+        var pick = random.Next(TotalWeight);
+        var index = 0;
+        while (pick >= Mix[index].Weight)
+            pick -= Mix[index++].Weight;
+        string ticket;
+        if (index != Win)
+            ticket = tickets[random.Next(tickets.Count)];
+        else if (winners.Peek().ReadyAt <= System.Diagnostics.Stopwatch.GetTimestamp())
+            ticket = winners.Dequeue().Ticket;
+        else
+        {
+            await JoinAsync();
+            return Names.Count - 1;
+        }
+        var reply = await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Bodies[index], ticket);
+        if (reply.AsSpan().IndexOf("\"Error\":"u8) >= 0)
+            throw new InvalidOperationException($"{Mix[index].Function} failed: {Encoding.UTF8.GetString(reply)}");
+        if (index == Win)
+            winners.Enqueue((ticket, System.Diagnostics.Stopwatch.GetTimestamp() + (long)(WinSpacing.TotalSeconds * System.Diagnostics.Stopwatch.Frequency)));
+        return index;
+    }
+
+    private async Task<string> JoinAsync()
     {
         var login = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new
         {
@@ -58,28 +104,10 @@ public sealed class MixCalls : ICallSource
         }));
         using var reply = JsonDocument.Parse(await LoadClient.PostAsync(http, "Client/LoginWithAndroidDeviceID", login, null));
         var ticket = reply.RootElement.GetProperty("data").GetProperty("SessionTicket").GetString()!;
-        var calls = new MixCalls(http, ticket, client);
-        foreach (var (function, args) in new (string, object?)[]
-                 {
-                     ("initUserInternalData", null), ("getGameSettings", new { Language = "EN" }),
-                     ("getHeroesCatalog", new { CatalogVersion = "HeroesCatalog" }), ("getLevels", null), ("getShopCatalog", null),
-                 })
-            await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Body(function, args), ticket);
-        return calls;
-    }
-
-    public IReadOnlyList<string> Names { get; } = [.. Mix.Select(m => m.Function)];
-
-    public async Task<int> CallAsync()
-    {
-        var pick = random.Next(TotalWeight);
-        var index = 0;
-        while (pick >= Mix[index].Weight)
-            pick -= Mix[index++].Weight;
-        var reply = await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Bodies[index], ticket);
-        if (reply.AsSpan().IndexOf("\"Error\":"u8) >= 0)
-            throw new InvalidOperationException($"{Mix[index].Function} failed: {Encoding.UTF8.GetString(reply)}");
-        return index;
+        await LoadClient.PostAsync(http, "Client/ExecuteCloudScript", Body("initUserInternalData", null), ticket);
+        tickets.Add(ticket);
+        winners.Enqueue((ticket, 0));
+        return ticket;
     }
 
     private static byte[] Body(string function, object? args) =>

@@ -35,7 +35,7 @@ await using (var server = await GameServer.StartAsync(new GameServerOptions { Da
         ratios.Add(mix.CallsPerSecond / bare.CallsPerSecond);
         lastMix = mix;
     }
-    Console.WriteLine($"median mix / bare throughput {ratios.Order().ElementAt(ratios.Count / 2):P1} (goal >= 25 %); goal for the mix's p99: < 10 ms");
+    Console.WriteLine($"median mix / bare throughput {ratios.Order().ElementAt(ratios.Count / 2):P1} (goal >= 40 % on SQLite, >= 20 % on PostgreSQL); goal for the mix's p99: < 10 ms");
     Console.WriteLine("last mix by function (calls, p50 ms, p99 ms):");
     foreach (var line in lastMix!.ByFunction())
         Console.WriteLine("  " + line);

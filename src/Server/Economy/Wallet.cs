@@ -39,7 +39,7 @@ public sealed class Wallet(DbWork work, PlayerRow player, long now)
     {
         if (!WireKeys.Currency.IsKnown(currency))
             throw new ArgumentException($"Unknown currency {currency}.", nameof(currency));
-        await work.ExecuteAsync(
+        await work.QueueAsync(
             "INSERT INTO ledger (player_id, currency, amount, reason, created_at) VALUES (@p, @c, @a, @r, @t)",
             ("@p", player.PlayerId), ("@c", currency), ("@a", delta), ("@r", reason), ("@t", now));
         if (currency == WireKeys.Currency.Coins)

@@ -47,6 +47,7 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
                 throw new InvalidOperationException("A function changed the player's row while only reading.");
             await PlayerRows.SaveAsync(db, call.Player);
         }
+        await call.RunLastAsync();
         return result;
     }
 }

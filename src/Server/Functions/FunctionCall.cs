@@ -17,4 +17,18 @@ public sealed class FunctionCall(DbWork work, PlayerRow player, DateTimeOffset n
     public DateTimeOffset Now { get; } = now;
     public long NowMs => Now.ToUnixTimeMilliseconds();
     public Wallet Wallet { get; } = new(work, player, now.ToUnixTimeMilliseconds());
+
+    private List<Func<DbWork, Task>>? last;
+
+    /// <summary>
+    /// Work on rows that many players share: it runs after the caller's row is saved, right before the commit,
+    /// so that other players wait on those rows' locks the shortest time.
+    /// </summary>
+    public void Last(Func<DbWork, Task> work) => (last ??= []).Add(work);
+
+    public async Task RunLastAsync()
+    {
+        foreach (var work in last ?? [])
+            await work(Work);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
         await HeroRows.UpdateAsync(call.Work, call.PlayerId, grown);
         if (LevelUnlocks.WinUnlocksNext(level.Index, unlocked, content.LevelsOf(level.World).Count))
             await WorldRows.SaveAsync(call.Work, call.PlayerId, level.World, unlocked + 1);
-        await StandingsStore.RecordWinAsync(call.Work, call.PlayerId, level.World, level.Index);
+        call.Last(work => StandingsStore.RecordWinAsync(work, call.PlayerId, level.World, level.Index));
 
         call.Player.BonusWorld = level.World;
         call.Player.BonusLevel = level.Index;

@@ -12,6 +12,9 @@ public sealed class InitUserInternalData(TitleContent content) : CloudFunction<N
     public sealed record Result(bool NewlyInitialized);
 
     public override string Name => CloudFunctionNames.InitUserInternalData;
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => !player.Initialized;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
@@ -15,6 +16,9 @@ public sealed class ObtainWheelReward(TitleContent content) : CloudFunction<NoAr
         [property: JsonPropertyName(FunctionResultKeys.ObtainedReward)] Obtained ObtainedReward);
 
     public override string Name => CloudFunctionNames.ObtainWheelReward;
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => nowMs >= player.WheelNextAt;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
@@ -15,6 +16,9 @@ public sealed class RedeemDailyLoginReward(TitleContent content) : CloudFunction
         [property: JsonPropertyName(FunctionResultKeys.RedeemedReward)] Redeemed RedeemedReward);
 
     public override string Name => CloudFunctionNames.RedeemDailyLoginReward;
+    public override FunctionAccess Access => FunctionAccess.WritesWhenDue;
+
+    public override bool IsWriteDue(PlayerRow player, long nowMs) => new LoginCalendar(content.DailyCalendar, player, nowMs).CanRedeem;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
 

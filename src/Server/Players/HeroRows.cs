@@ -21,7 +21,7 @@ public static class HeroRows
             Values(playerId, hero));
 
     public static Task UpdateAsync(DbWork work, string playerId, OwnedHero hero) =>
-        work.ExecuteAsync(
+        work.QueueAsync(
             "UPDATE heroes SET level = @level, exp = @exp, atk = @atk, hp = @hp, def = @def, norm_atk_dmg = @na, spec_atk_dmg = @sa, " +
             "crit_chance = @cc, spell_regen = @sr, skin_aura = @aura, skin_attack = @attack, skin_spell = @spell " +
             "WHERE player_id = @p AND hero_id = @h",

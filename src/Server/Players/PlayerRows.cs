@@ -15,7 +15,7 @@ public static class PlayerRows
 
     /// <summary>Writes the whole row back; the database refuses a negative balance as a last guard.</summary>
     public static Task SaveAsync(DbWork work, PlayerRow row) =>
-        work.ExecuteAsync(
+        work.QueueAsync(
             "UPDATE players SET coins = @coins, gems = @gems, initialized = @init, daily_count = @dc, daily_next_at = @dn, " +
             "wheel_prize = @wp, wheel_next_at = @wn, quest_day = @qd, bonus_world = @bw, bonus_level = @bl, bonus_coins = @bc, " +
             "won_at = @wa, won_request = @wq, won_result = @wr WHERE player_id = @p",

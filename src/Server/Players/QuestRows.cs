@@ -24,12 +24,12 @@ public static class QuestRows
             values.Add(($"@g{i}", (long)quests[i].Progress));
             values.Add(($"@c{i}", quests[i].Claimed ? 1L : 0L));
         }
-        return work.ExecuteAsync(
+        return work.QueueAsync(
             $"INSERT INTO quests (player_id, quest_type, progress, claimed) VALUES {string.Join(", ", rows)} " +
             "ON CONFLICT (player_id, quest_type) DO UPDATE SET progress = excluded.progress, claimed = excluded.claimed",
             [.. values]);
     }
 
     public static Task ClearAsync(DbWork work, string playerId) =>
-        work.ExecuteAsync("DELETE FROM quests WHERE player_id = @p", ("@p", playerId));
+        work.QueueAsync("DELETE FROM quests WHERE player_id = @p", ("@p", playerId));
 }

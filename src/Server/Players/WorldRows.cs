@@ -16,7 +16,7 @@ public static class WorldRows
     }
 
     public static Task SaveAsync(DbWork work, string playerId, string world, int maxUnlocked) =>
-        work.ExecuteAsync(
+        work.QueueAsync(
             "INSERT INTO worlds (player_id, world, max_unlocked) VALUES (@p, @w, @m) " +
             "ON CONFLICT (player_id, world) DO UPDATE SET max_unlocked = excluded.max_unlocked",
             ("@p", playerId), ("@w", world), ("@m", (long)maxUnlocked));

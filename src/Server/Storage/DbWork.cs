@@ -13,6 +13,19 @@ public abstract class DbWork(string rowLockClause)
 
     public abstract Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args);
 
+    /// <summary>
+    /// A statement whose changed-row count nobody needs: it runs before the transaction's next statement or its commit,
+    /// where the engine can send it together with that one. A failure then surfaces there, still inside the transaction.
+    /// </summary>
+    public virtual Task QueueAsync(string sql, params (string Name, object? Value)[] args) => ExecuteAsync(sql, args);
+
+    /// <summary>Queues the statements in order (<see cref="QueueAsync"/>).</summary>
+    public async Task QueueAllAsync(params Statement[] statements)
+    {
+        foreach (var statement in statements)
+            await QueueAsync(statement.Sql, statement.Args);
+    }
+
     public abstract Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args);
 
     public abstract Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args);

@@ -28,6 +28,29 @@ public abstract class ConcurrencyTests<TBackend>(ServerFixture<TBackend> fixture
     }
 
     [ServerFact]
+    public async Task A_unit_that_breaks_after_its_queued_writes_went_out_leaves_nothing_and_the_next_unit_starts_clean()
+    {
+        var player = await fixture.Api.NewPlayerAsync(initialise: false);
+        var db = fixture.Inspector;
+        const string coins = "SELECT coins FROM players WHERE player_id = @p";
+
+        var broken = await Assert.ThrowsAsync<InvalidOperationException>(() => db.WriteAsync<long>(async work =>
+        {
+            await work.QueueAsync("UPDATE players SET coins = 777 WHERE player_id = @p", ("@p", player.PlayFabId));
+            // the query sends the queued write first and sees it
+            Assert.Equal(777, await work.ScalarInt64Async(coins, ("@p", player.PlayFabId)));
+            throw new InvalidOperationException("breaks midway");
+        }, CancellationToken.None));
+        Assert.Equal("breaks midway", broken.Message);
+
+        // a unit left open on a pooled connection would commit the broken unit's write with this one
+        await db.WriteAsync(work => work.ExecuteAsync("UPDATE players SET gems = 5 WHERE player_id = @p", ("@p", player.PlayFabId)), CancellationToken.None);
+        Assert.Equal(0, await db.ReadAsync(work => work.ScalarInt64Async(coins, ("@p", player.PlayFabId)), CancellationToken.None));
+        Assert.Equal(5, await db.ReadAsync(work => work.ScalarInt64Async("SELECT gems FROM players WHERE player_id = @p", ("@p", player.PlayFabId)),
+            CancellationToken.None));
+    }
+
+    [ServerFact]
     public async Task Two_players_buying_at_once_only_change_their_own_balances()
     {
         var pack = fixture.Content.ShopItems.First(item => item.Currency == "CO");

@@ -9,4 +9,8 @@ public sealed class PostgresCommands(NpgsqlConnection connection) : ICommandSour
     public DbCommand Rent(string sql) => new NpgsqlCommand(sql, connection);
 
     public void Return(DbCommand command) => command.Dispose();
+
+    public bool CanBatch => true;
+
+    public DbBatch CreateBatch() => connection.CreateBatch();
 }

@@ -1,4 +1,3 @@
-using System.Data;
 using Npgsql;
 
 namespace Inkbrawl.Server.Storage.Postgres;
@@ -33,23 +32,25 @@ public sealed class PostgresDatabase : IGameDatabase
         }, ct);
 
     public Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, IsolationLevel.ReadCommitted, " FOR UPDATE", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL READ COMMITTED", " FOR UPDATE", ct);
 
     public Task<T> ReadAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, IsolationLevel.RepeatableRead, "", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL REPEATABLE READ", "", ct);
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 
-    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, IsolationLevel isolation, string rowLock, CancellationToken ct)
+    // BEGIN and COMMIT are statements of their own, so that they travel with the first and the last statements; a
+    // unit that fails leaves its transaction open, and the pool rolls it back when the connection is returned
+    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, CancellationToken ct)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
-                await using var transaction = await connection.BeginTransactionAsync(isolation, ct);
-                var result = await work(new CommandWork(new PostgresCommands(connection), transaction, rowLock));
-                await transaction.CommitAsync(ct);
+                var commands = new CommandWork(new PostgresCommands(connection), null, rowLock, begin);
+                var result = await work(commands);
+                await commands.CommitAsync();
                 return result;
             }
             catch (PostgresException e) when (IsRetryable(e) && attempt < Attempts)

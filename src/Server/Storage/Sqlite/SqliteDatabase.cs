@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Inkbrawl.Server.Storage.Sqlite;
 
@@ -23,6 +24,14 @@ public sealed class SqliteDatabase : IGameDatabase
     private readonly Thread writer;
     private readonly Thread checkpointer;
     private readonly ManualResetEventSlim stopping = new(false);
+
+    static SqliteDatabase()
+    {
+        // SQLite's memory statistics take one process-wide lock on every allocation, which the writer and every
+        // reader thread then queue on; nothing reads them. This holds only if no connection opened before (else a no-op).
+        Batteries_V2.Init();
+        raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     public SqliteDatabase(string path)
     {

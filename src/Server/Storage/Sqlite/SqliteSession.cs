@@ -26,7 +26,9 @@ public sealed class SqliteSession : ICommandSource, IDisposable
         connection.Open();
         using var command = connection.CreateCommand();
         // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing answered
-        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON;";
+        // pages of the file itself are read through a memory map: a reader's cache starts empty after every write
+        // elsewhere, and the map saves a system call per page it then reads again
+        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON; PRAGMA mmap_size=1073741824;";
         command.ExecuteNonQuery();
         return new SqliteSession(connection);
     }
@@ -45,6 +47,11 @@ public sealed class SqliteSession : ICommandSource, IDisposable
     public void Return(DbCommand command)
     {
     }
+
+    // statements run in process: a batch would save no round trip
+    public bool CanBatch => false;
+
+    public DbBatch CreateBatch() => throw new NotSupportedException();
 
     // the driver's own transaction object prepares BEGIN and COMMIT afresh each time; these stay compiled
     public void Begin(bool immediate) => Execute(immediate ? "BEGIN IMMEDIATE" : "BEGIN");

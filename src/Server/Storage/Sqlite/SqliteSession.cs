@@ -26,9 +26,9 @@ public sealed class SqliteSession : ICommandSource, IDisposable
         connection.Open();
         using var command = connection.CreateCommand();
         // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing answered
-        // pages of the file itself are read through a memory map: a reader's cache starts empty after every write
-        // elsewhere, and the map saves a system call per page it then reads again
-        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON; PRAGMA mmap_size=1073741824;";
+        // no memory map: a reader drops its whole map whenever another connection has committed, and every unmap
+        // and remap takes the process-wide memory lock that all threads' page faults wait on
+        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON;";
         command.ExecuteNonQuery();
         return new SqliteSession(connection);
     }

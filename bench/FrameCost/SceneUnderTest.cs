@@ -7,6 +7,7 @@ using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Engine;
 using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Settings;
 
 namespace Inkbrawl.Bench.FrameCost;
 
@@ -40,7 +41,7 @@ public sealed class SceneUnderTest : IDisposable
     const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
     const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
 
-    public static readonly string[] Names = ["home", "catalog", "match", "match-ads", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
+    public static readonly string[] Names = ["home", "teaser", "catalog", "match", "match-ads", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
 
     /// <summary>
     /// The ad network of the scene: for "match-ads" one whose every load fails after a few milliseconds and is retried at
@@ -92,6 +93,9 @@ public sealed class SceneUnderTest : IDisposable
         var match = name is "match" or "match-ads";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
+        // Home opens under the teaser of the coming hero on a fresh player: it is measured on its own, and closed for the rest.
+        if (!match)
+            reached = name == "teaser" ? $"{reached}, then the coming hero's teaser it opens" : $"{reached}, its coming hero's teaser closed {CloseTeaser(engine)}";
         if (name == "catalog")
             reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
         var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
@@ -161,6 +165,19 @@ public sealed class SceneUnderTest : IDisposable
             State(engine) == GameSpecificGameSceneFSMState.Game
             && Panel(engine)?.BtnStartGame is { IsActiveAndEnabled: true, Interactable: true } start
             && start.Click());
+
+    /// <summary>Waits for the teaser Home opens by itself and taps its close button, as a player would.</summary>
+    static string CloseTeaser(GameEngine engine)
+    {
+        RunUntil(engine, "the coming hero's teaser", () => State(engine) == GameSpecificGameSceneFSMState.NextComingHero);
+        var closed = false;
+        return RunUntil(engine, "with its close button", () =>
+        {
+            if (!closed && engine.FindObjectOfType<UINextComingHeroPanel>() is { btnClose: { IsActiveAndEnabled: true } close })
+                closed = close.Click();
+            return closed && State(engine) == GameSpecificGameSceneFSMState.Home;
+        });
+    }
 
     static string RunUntil(GameEngine engine, string goal, Func<bool> reached)
     {

@@ -51,9 +51,8 @@ public static class WindowMeasurement
             }, () =>
             {
                 window.UpdateLetterbox();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.BeginMode2D(window.Camera);
-                renderer.Draw(drawList, window.Letterbox);
+                renderer.Draw(drawList, window.Letterbox, overlaid: false);
                 Raylib.EndMode2D();
                 DrawListRenderer.EndFrame();
             }, screenshot);

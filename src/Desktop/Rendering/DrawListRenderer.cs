@@ -28,6 +28,9 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     long driverTicks;
     Rect clip;
 
+    /// <summary>True when the last frame was drawn straight into the window, the kept picture left out.</summary>
+    public bool DrewIntoWindow => wasDirect;
+
     /// <summary>Time the last <see cref="Draw"/> spent in the graphics driver: vertex upload, batch flushes, triangle draws.</summary>
     public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, driverTicks);
 

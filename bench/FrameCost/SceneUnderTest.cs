@@ -28,6 +28,7 @@ public sealed class SceneUnderTest : IDisposable
     readonly DirectoryInfo? dataDirectory;
     readonly Random random = new(7);
     SpellScene? spells;
+    bool staying;
 
     SceneUnderTest(GameEngine engine, string description, EmbeddedServerHost? server = null, DirectoryInfo? dataDirectory = null)
     {
@@ -107,15 +108,25 @@ public sealed class SceneUnderTest : IDisposable
         };
     }
 
+    /// <summary>
+    /// For a window measured as a whole: opens the catalog now and keeps it open, rather than opening it on the schedule
+    /// whose frames the CPU mode times.
+    /// </summary>
+    public void StayOnScreen()
+    {
+        if (!OpensCatalog)
+            return;
+        GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        staying = true;
+    }
+
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>
     /// <remarks>The taps reach the buttons through the engine's input like a player's, so their handlers run (and count) in Tick.</remarks>
     public void BeforeTick(int frame)
     {
         spells?.BeforeTick(frame);
-        if (OpeningAt(frame) is not null)
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
-        else if (OpensCatalog && frame == BackHomeFrame)
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
+        if (!staying)
+            FollowOpeningSchedule(frame);
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
         var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch
@@ -127,6 +138,14 @@ public sealed class SceneUnderTest : IDisposable
         });
         if (target?.SceneObject.RectTransform is { } rect)
             engine.Input.Tap(rect.WorldRect.Center);
+    }
+
+    void FollowOpeningSchedule(int frame)
+    {
+        if (OpeningAt(frame) is not null)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        else if (OpensCatalog && frame == BackHomeFrame)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
     }
 
     static Button? Tappable(Button? button) => button is { IsActiveAndEnabled: true, Interactable: true } ? button : null;

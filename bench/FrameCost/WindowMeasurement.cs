@@ -38,6 +38,7 @@ public static class WindowMeasurement
             using var fonts = FontSet.Load(Console.Error.WriteLine);
             var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
             using var game = SceneUnderTest.Start(engine, scene);
+            game.StayOnScreen();
             using var renderer = new DrawListRenderer(fonts);
             var drawList = new DrawList();
             Raylib.SetTargetFPS(TargetFps);

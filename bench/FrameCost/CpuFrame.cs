@@ -9,7 +9,7 @@ namespace Inkbrawl.Bench.FrameCost;
 public static class CpuFrame
 {
     public static (double Milliseconds, long Bytes) Run(GameEngine engine, GameWindow window, DrawListRenderer renderer,
-        DrawList drawList, Action? before, bool clear)
+        DrawList drawList, Action? before)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
@@ -17,11 +17,9 @@ public static class CpuFrame
         engine.Tick(FrameCostRun.StepSeconds);
         window.UpdateLetterbox();
         Raylib.BeginDrawing();
-        if (clear)
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginMode2D(window.Camera);
         engine.Render(drawList);
-        renderer.Draw(drawList, window.Letterbox);
+        renderer.Draw(drawList, window.Letterbox, overlaid: false);
         Raylib.EndMode2D();
         DrawListRenderer.EndFrame();
         var ours = Stopwatch.GetElapsedTime(started).TotalMilliseconds - renderer.DriverTime.TotalMilliseconds;

@@ -42,11 +42,10 @@ public sealed class FrameCostRun(GameWindow window, FontSet fonts)
 
             window.UpdateLetterbox();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.BeginMode2D(window.Camera);
             drawList.PixelSize = 1f / window.Letterbox.Scale;
             var (walkMs, walkBytes) = Time(() => engine.Render(drawList));
-            var (issueMs, issueBytes) = Time(() => renderer.Draw(drawList, window.Letterbox));
+            var (issueMs, issueBytes) = Time(() => renderer.Draw(drawList, window.Letterbox, overlaid: false));
             Raylib.EndMode2D();
             DrawListRenderer.EndFrame();
             if (frame == WarmupFrames + MeasuredFrames - 1 && screenshot is not null)

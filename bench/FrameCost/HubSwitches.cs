@@ -82,7 +82,7 @@ public sealed class HubSwitches(GameWindow window, FontSet fonts)
             screens[name] = figures = (new Figures("first frame (switch+tick+draw)"), new Figures("steady frame (tick+draw)"), 0);
         for (var frame = 0; frame <= SteadyFrames; frame++)
         {
-            var (ms, bytes) = CpuFrame.Run(engine, window, renderer, drawList, frame == 0 ? enter : null, clear: true);
+            var (ms, bytes) = CpuFrame.Run(engine, window, renderer, drawList, frame == 0 ? enter : null);
             if (frame > 0)
                 figures.Steady.Add(ms, bytes);
             else if (cold)

@@ -6,12 +6,13 @@ using Raylib_cs;
 // Frame cost: the engine's Tick, and the desktop's drawing (tree walk into the draw list, then the Raylib
 // calls that hand it to the driver; the driver's own rasterising at EndDrawing is not counted).
 // Run under a display (the daily screens are also timed on opening):
-//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|catalog|match|match-ads|spells|synthetic|hub|daily-rewards|wheel|quests ...] [--screenshot-dir DIR]
+// "home" is measured with the coming hero's teaser it opens by itself closed; "teaser" measures that teaser.
+//   xvfb-run -a dotnet run -c Release --project bench/FrameCost [-- home|teaser|catalog|match|match-ads|spells|synthetic|hub|daily-rewards|wheel|quests ...] [--screenshot-dir DIR]
 // "hub" enters each hub screen in turn and times the first frame on it and the steady frames after.
 // Allocations per match effect, headless (no window needed), N effects after a warm-up:
 //   dotnet run -c Release --project bench/FrameCost -- effects [N]
 // The whole frame in a real window, the driver included, against a blank window in the same run:
-//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|match ...] [--seconds 10] [--rounds 3] [--screenshot-dir DIR]
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/FrameCost -- --window [home|teaser|match ...] [--seconds 10] [--rounds 3] [--screenshot-dir DIR]
 if (args is [WindowComparison.ChildFlag, var childScene, var childSeconds, var childWidth, var childHeight, ..])
 {
     WindowMeasurement.Run(childScene, int.Parse(childSeconds, CultureInfo.InvariantCulture), int.Parse(childWidth, CultureInfo.InvariantCulture),

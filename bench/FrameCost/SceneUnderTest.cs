@@ -7,6 +7,7 @@ using Inkbrawl.Backend.Session.Daily;
 using Inkbrawl.Desktop.Hosting;
 using Inkbrawl.Engine;
 using Inkbrawl.Match.Panel;
+using Inkbrawl.Menus.Settings;
 
 namespace Inkbrawl.Bench.FrameCost;
 
@@ -27,6 +28,7 @@ public sealed class SceneUnderTest : IDisposable
     readonly DirectoryInfo? dataDirectory;
     readonly Random random = new(7);
     SpellScene? spells;
+    bool staying;
 
     SceneUnderTest(GameEngine engine, string description, EmbeddedServerHost? server = null, DirectoryInfo? dataDirectory = null)
     {
@@ -40,7 +42,7 @@ public sealed class SceneUnderTest : IDisposable
     const int ColdOpeningFrame = FrameCostRun.WarmupFrames - 300;
     const int BackHomeFrame = FrameCostRun.WarmupFrames - 150;
 
-    public static readonly string[] Names = ["home", "catalog", "match", "match-ads", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
+    public static readonly string[] Names = ["home", "teaser", "catalog", "match", "match-ads", "spells", "synthetic", "services", "daily-rewards", "wheel", "quests"];
 
     /// <summary>
     /// The ad network of the scene: for "match-ads" one whose every load fails after a few milliseconds and is retried at
@@ -92,6 +94,9 @@ public sealed class SceneUnderTest : IDisposable
         var match = name is "match" or "match-ads";
         GameEntry.Start(engine, new GameStartOptions(server.BaseAddress, PlayLevel: match ? MatchLevel : null));
         var reached = match ? ReachMatch(engine) : ReachHome(engine);
+        // Home opens under the teaser of the coming hero on a fresh player: it is measured on its own, and closed for the rest.
+        if (!match)
+            reached = name == "teaser" ? $"{reached}, then the coming hero's teaser it opens" : $"{reached}, its coming hero's teaser closed {CloseTeaser(engine)}";
         if (name == "catalog")
             reached = $"{reached}, then the catalog ({CardCount()} cards and the selected hero's figure)";
         var opens = DailyScreens.TryGetValue(name, out var screen) ? screen : (GameSpecificGameSceneFSMState?)null;
@@ -103,15 +108,25 @@ public sealed class SceneUnderTest : IDisposable
         };
     }
 
+    /// <summary>
+    /// For a window measured as a whole: opens the catalog now and keeps it open, rather than opening it on the schedule
+    /// whose frames the CPU mode times.
+    /// </summary>
+    public void StayOnScreen()
+    {
+        if (!OpensCatalog)
+            return;
+        GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        staying = true;
+    }
+
     /// <summary>Taps a colour now and then during a match, and starts the level again when it is over.</summary>
     /// <remarks>The taps reach the buttons through the engine's input like a player's, so their handlers run (and count) in Tick.</remarks>
     public void BeforeTick(int frame)
     {
         spells?.BeforeTick(frame);
-        if (OpeningAt(frame) is not null)
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
-        else if (OpensCatalog && frame == BackHomeFrame)
-            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
+        if (!staying)
+            FollowOpeningSchedule(frame);
         if (!Taps || frame % FramesBetweenTaps != 0 || Panel(engine) is not { } fields)
             return;
         var target = Tappable(fields.BtnRetryLevel) ?? Tappable(fields.BtnStartGame) ?? Tappable(random.Next(4) switch
@@ -123,6 +138,14 @@ public sealed class SceneUnderTest : IDisposable
         });
         if (target?.SceneObject.RectTransform is { } rect)
             engine.Input.Tap(rect.WorldRect.Center);
+    }
+
+    void FollowOpeningSchedule(int frame)
+    {
+        if (OpeningAt(frame) is not null)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Catalog);
+        else if (OpensCatalog && frame == BackHomeFrame)
+            GameManager.GameState.ChangeState(GameSpecificGameSceneFSMState.Home);
     }
 
     static Button? Tappable(Button? button) => button is { IsActiveAndEnabled: true, Interactable: true } ? button : null;
@@ -161,6 +184,19 @@ public sealed class SceneUnderTest : IDisposable
             State(engine) == GameSpecificGameSceneFSMState.Game
             && Panel(engine)?.BtnStartGame is { IsActiveAndEnabled: true, Interactable: true } start
             && start.Click());
+
+    /// <summary>Waits for the teaser Home opens by itself and taps its close button, as a player would.</summary>
+    static string CloseTeaser(GameEngine engine)
+    {
+        RunUntil(engine, "the coming hero's teaser", () => State(engine) == GameSpecificGameSceneFSMState.NextComingHero);
+        var closed = false;
+        return RunUntil(engine, "with its close button", () =>
+        {
+            if (!closed && engine.FindObjectOfType<UINextComingHeroPanel>() is { btnClose: { IsActiveAndEnabled: true } close })
+                closed = close.Click();
+            return closed && State(engine) == GameSpecificGameSceneFSMState.Home;
+        });
+    }
 
     static string RunUntil(GameEngine engine, string goal, Func<bool> reached)
     {

@@ -49,5 +49,5 @@ public sealed class ScreenOpening(GameEngine engine, GameWindow window, DrawList
 
     static bool LoaderShown() => GameManager.CustomPanels.LoadingPanel.SceneObject.ActiveInHierarchy;
 
-    (double Milliseconds, long Bytes) Frame(Action? before) => CpuFrame.Run(engine, window, renderer, drawList, before, clear: false);
+    (double Milliseconds, long Bytes) Frame(Action? before) => CpuFrame.Run(engine, window, renderer, drawList, before);
 }

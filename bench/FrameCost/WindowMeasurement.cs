@@ -38,6 +38,7 @@ public static class WindowMeasurement
             using var fonts = FontSet.Load(Console.Error.WriteLine);
             var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
             using var game = SceneUnderTest.Start(engine, scene);
+            game.StayOnScreen();
             using var renderer = new DrawListRenderer(fonts);
             var drawList = new DrawList();
             Raylib.SetTargetFPS(TargetFps);
@@ -51,9 +52,8 @@ public static class WindowMeasurement
             }, () =>
             {
                 window.UpdateLetterbox();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.BeginMode2D(window.Camera);
-                renderer.Draw(drawList, window.Letterbox);
+                renderer.Draw(drawList, window.Letterbox, overlaid: false);
                 Raylib.EndMode2D();
                 DrawListRenderer.EndFrame();
             }, screenshot);

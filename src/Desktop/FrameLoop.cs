@@ -64,9 +64,8 @@ public sealed class FrameLoop(GameWindow window, GameEngine engine, DrawListRend
     void DrawFrame(string? captureFile)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginMode2D(window.Camera);
-        renderer.Draw(drawList, window.Letterbox);
+        renderer.Draw(drawList, window.Letterbox, overlay.Visible);
         Raylib.EndMode2D();
         DrawListRenderer.EndFrame();
         if (captureFile is not null)

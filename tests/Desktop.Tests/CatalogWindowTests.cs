@@ -172,7 +172,7 @@ public class CatalogWindowTests
         static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
     }
 
-    static void SetNativeVariable(string name, string value)
+    internal static void SetNativeVariable(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         if (setenv(name, value, 1) != 0)

@@ -11,7 +11,8 @@ namespace Inkbrawl.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// The frame is drawn into a picture of the window's own pixel size (scaled, it would blur) kept from frame to frame,
-/// and only where it differs from the last frame; the picture is then copied into the window.
+/// and only where it differs from the last frame; the picture is then copied into the window. Where the window's back
+/// buffer is seen to keep the last frame, the changed regions are drawn straight into it and nothing is copied.
 /// </remarks>
 public sealed class DrawListRenderer(FontSet fonts) : IDisposable
 {
@@ -21,14 +22,24 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     readonly TriangleBuffer triangles = new();
     readonly FrameDamage damage = new(new FontTextMeasurer(fonts));
     readonly FrameTexture picture = new();
+    readonly KeptBackBuffer backBuffer = new();
+    bool wasDirect;
+    bool wasOverlaid;
     long driverTicks;
     Rect clip;
+
+    /// <summary>True when the last frame was drawn straight into the window, the kept picture left out.</summary>
+    public bool DrewIntoWindow => wasDirect;
 
     /// <summary>Time the last <see cref="Draw"/> spent in the graphics driver: vertex upload, batch flushes, triangle draws.</summary>
     public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, driverTicks);
 
-    /// <summary>Issues the list's drawing; the scissor stays on until <see cref="EndFrame"/>, after EndMode2D has flushed.</summary>
-    public void Draw(DrawList list, Letterbox box)
+    /// <summary>
+    /// Issues the list's drawing over the whole window (no clearing needed before); the scissor stays on until
+    /// <see cref="EndFrame"/>, after EndMode2D has flushed. <paramref name="overlaid"/>: something else is drawn over
+    /// the window this frame, so the window's pixels will not be this frame's picture alone.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box, bool overlaid)
     {
         driverTicks = 0;
         // The engine's triangles come in any winding.
@@ -37,12 +48,22 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         var camera = Camera(box);
         Raylib.EndMode2D();
         if (picture.Fit(box))
+        {
             damage.Invalidate();
+            backBuffer.Restart();
+        }
         if (!picture.Ready)
         {
             Raylib.BeginMode2D(camera);
             return;
         }
+        backBuffer.Check();
+        // Straight into the window while it keeps the last frame and that frame was the picture alone.
+        var direct = backBuffer.Kept && !overlaid && !wasOverlaid;
+        // Frames drawn straight into the window left the kept picture behind.
+        if (!direct && wasDirect)
+            damage.Invalidate();
+        (wasDirect, wasOverlaid) = (direct, overlaid);
         damage.Next(list, surface);
         var regions = damage.Regions;
         if (regions.Count > 0)
@@ -50,16 +71,22 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
             var start = Stopwatch.GetTimestamp();
             triangles.Upload(list.Vertices);
             driverTicks += Stopwatch.GetTimestamp() - start;
-            picture.BeginDrawing();
+            if (!direct)
+                picture.BeginDrawing();
             Raylib.BeginMode2D(camera);
             var surfacePixels = PixelBox.Covering(surface, box);
             foreach (var region in regions)
                 DrawRegion(PixelBox.Covering(region, box, RegionMargin).Intersect(surfacePixels), box);
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
-            picture.EndDrawing();
+            if (!direct)
+                picture.EndDrawing();
         }
-        picture.CopyToWindow();
+        if (!direct)
+        {
+            picture.CopyToWindow();
+            backBuffer.Probe();
+        }
         Raylib.BeginMode2D(camera);
     }
 

@@ -12,6 +12,7 @@ internal sealed class MeshBuilder
     private readonly List<MeshPart> parts = new();
     private readonly List<int> earIndices = new();
     private readonly List<Vector2> outline = new();
+    private readonly HiddenFringes hidden = new();
     private int batchStart;
 
     private MeshBuilder()
@@ -24,14 +25,19 @@ internal sealed class MeshBuilder
         var builder = shared ??= new MeshBuilder();
         try
         {
-            for (var i = 0; i < shapes.Count; i++) shapes[i].Tessellate(builder);
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                builder.hidden.NextShape();
+                shapes[i].Tessellate(builder);
+            }
             builder.CloseBatch();
-            return new SpriteMesh(builder.vertices.ToArray(), builder.parts.ToArray());
+            return builder.hidden.Any ? builder.WithoutHiddenFringes() : new SpriteMesh(builder.vertices.ToArray(), builder.parts.ToArray());
         }
         finally
         {
             builder.vertices.Clear();
             builder.parts.Clear();
+            builder.hidden.Clear();
             builder.batchStart = 0;
         }
     }
@@ -60,6 +66,7 @@ internal sealed class MeshBuilder
     // the first corner is exact with two triangles fewer.
     public void FillConvex(IReadOnlyList<Vector2> path, Paint paint, Vector2? center = null)
     {
+        if (paint.IsOpaque) hidden.AddCover(path);
         if (paint.Kind != PaintKind.Radial)
         {
             for (var i = 1; i + 1 < path.Count; i++)
@@ -172,6 +179,7 @@ internal sealed class MeshBuilder
             if (along == Vector2.Zero) continue;
             var unit = Vector2.Normalize(new Vector2(-along.Y, along.X));
             var normal = unit * half;
+            if (paint.IsOpaque) hidden.AddCover([a + normal, b + normal, b - normal, a - normal]);
             Triangle(a + normal, b + normal, b - normal, paint);
             Triangle(a + normal, b - normal, a - normal, paint);
             SideFringe(a + normal, b + normal, unit, paint);
@@ -201,6 +209,7 @@ internal sealed class MeshBuilder
         var colorB = paint.At(b);
         var outerA = new MeshVertex(a, colorA with { A = 0f }, outA);
         var outerB = new MeshVertex(b, colorB with { A = 0f }, outB);
+        hidden.AddFringe(vertices.Count, a, b, outA, outB);
         vertices.Add(new MeshVertex(a, colorA));
         vertices.Add(new MeshVertex(b, colorB));
         vertices.Add(outerB);
@@ -208,6 +217,30 @@ internal sealed class MeshBuilder
         vertices.Add(outerB);
         vertices.Add(outerA);
     }
+
+    // The same parts with the fringe quads that later opaque shapes cover left out.
+    private SpriteMesh WithoutHiddenFringes()
+    {
+        var kept = new List<MeshVertex>(vertices.Count);
+        var dropped = hidden.Covered();
+        var next = 0;
+        var newParts = new MeshPart[parts.Count];
+        for (var p = 0; p < parts.Count; p++)
+        {
+            var part = parts[p];
+            var first = kept.Count;
+            for (var i = part.First; i < part.First + part.Count; i++)
+            {
+                while (next < dropped.Count && dropped[next] + FringeQuadVertices <= i) next++;
+                if (next < dropped.Count && dropped[next] <= i) continue;
+                kept.Add(vertices[i]);
+            }
+            newParts[p] = part.Text is null ? new MeshPart(first, kept.Count - first, null) : part;
+        }
+        return new SpriteMesh(kept.ToArray(), newParts);
+    }
+
+    private const int FringeQuadVertices = 6;
 
     private void CloseBatch()
     {

@@ -5,6 +5,9 @@ namespace Inkbrawl.Engine;
 /// <summary>A fill: solid, linear gradient or radial gradient, in the sprite's local coordinates.</summary>
 public readonly record struct Paint(PaintKind Kind, Color From, Color To, Vector2 Start, Vector2 End)
 {
+    /// <summary>True when nothing drawn under it shows through anywhere.</summary>
+    public bool IsOpaque => From.A >= 1f && To.A >= 1f;
+
     /// <summary>A solid colour.</summary>
     public static Paint Solid(Color color) => new(PaintKind.Solid, color, color, default, default);
 

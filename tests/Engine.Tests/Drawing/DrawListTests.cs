@@ -82,6 +82,24 @@ public class DrawListTests
         }
     }
 
+    [Theory]
+    // An opaque square over the whole of a small one hides the small one's soft strip.
+    [InlineData(40f, 1f, 6 + 6 + 4 * 6)]
+    // Seen through a translucent one, the strip stays; at the cover's edge, so do the three sides that reach near it.
+    [InlineData(40f, 0.5f, 6 + 4 * 6 + 6 + 4 * 6)]
+    [InlineData(1f, 1f, 6 + 3 * 6 + 6 + 4 * 6)]
+    public void Soft_edges_a_later_opaque_shape_covers_are_left_out(float smallAt, float coverAlpha, int vertices)
+    {
+        var sprite = new Sprite("Stack", 100, 100)
+            .FillRect(new Rect(smallAt, 40, 10, 10), Color.Red)
+            .FillRect(new Rect(0, 0, 100, 100), Color.Blue with { A = coverAlpha });
+        Widget("Image", new Rect(0, 0, 100, 100)).SceneObject.AddComponent<Image>().Sprite = sprite;
+
+        engine.Render(list);
+
+        Assert.Equal(vertices, list.Vertices.Length);
+    }
+
     [Fact]
     public void Sprites_shared_by_images_are_tessellated_again_only_after_a_change()
     {

@@ -29,39 +29,38 @@ public sealed unsafe class RasterisedAtlas
     /// <summary>Rasterises the Latin-1 letters of a TrueType file at a size; null when the data is no usable font.</summary>
     public static RasterisedAtlas? Rasterise(byte[] trueType, int size)
     {
-        var codepoints = Enumerable.Range(FirstCodepoint, CodepointCount).ToArray();
-        fixed (byte* data = trueType)
-        fixed (int* wanted = codepoints)
-        {
-            var glyphs = Raylib.LoadFontData(data, trueType.Length, size, wanted, CodepointCount, FontType.Default);
-            if (glyphs == null)
-                return null;
-            Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodepointCount, size, Padding, 0);
-            // Mipmaps keep letters smaller than the smallest atlas smooth; made here, off the window's thread.
-            Raylib.ImageMipmaps(&atlas);
-            return new RasterisedAtlas(size, glyphs, recs, atlas);
-        }
+        var glyphs = LoadGlyphs(trueType, size);
+        if (glyphs == null)
+            return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodepointCount, size, Padding, 0);
+        // Mipmaps keep letters smaller than the smallest atlas smooth; made here, off the window's thread.
+        Raylib.ImageMipmaps(&atlas);
+        return new RasterisedAtlas(size, glyphs, recs, atlas);
     }
 
     /// <summary>The glyph metrics of a size without its atlas, which is freed at once: for placing letters only.</summary>
     public static LoadedFont? Metrics(byte[] trueType, int size)
     {
+        var glyphs = LoadGlyphs(trueType, size);
+        if (glyphs == null)
+            return null;
+        // Each glyph's box, as the atlas would place it.
+        var recs = stackalloc Rectangle[CodepointCount];
+        for (var i = 0; i < CodepointCount; i++)
+            recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var metrics = new LoadedFont(new Font { BaseSize = size, GlyphCount = CodepointCount, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs }, builtIn: false, metricsOnly: true);
+        Raylib.UnloadFontData(glyphs, CodepointCount);
+        return metrics;
+    }
+
+    /// <summary>The Latin-1 glyphs of a TrueType file at a size, each with its own image; null when it is no usable font.</summary>
+    private static GlyphInfo* LoadGlyphs(byte[] trueType, int size)
+    {
         var codepoints = Enumerable.Range(FirstCodepoint, CodepointCount).ToArray();
         fixed (byte* data = trueType)
         fixed (int* wanted = codepoints)
-        {
-            var glyphs = Raylib.LoadFontData(data, trueType.Length, size, wanted, CodepointCount, FontType.Default);
-            if (glyphs == null)
-                return null;
-            // Each glyph's box, as the atlas would place it.
-            var recs = stackalloc Rectangle[CodepointCount];
-            for (var i = 0; i < CodepointCount; i++)
-                recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
-            var metrics = new LoadedFont(new Font { BaseSize = size, GlyphCount = CodepointCount, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs }, builtIn: false, metricsOnly: true);
-            Raylib.UnloadFontData(glyphs, CodepointCount);
-            return metrics;
-        }
+            return Raylib.LoadFontData(data, trueType.Length, size, wanted, CodepointCount, FontType.Default);
     }
 
     /// <summary>On the window's thread: turns the atlas into a texture; the font then owns the glyph data.</summary>

@@ -21,12 +21,13 @@ start_test_postgres() {
   runuser -u postgres -- "$bin/initdb" -D "$PG_TEST_DIR/data" -U postgres --auth=scram-sha-256 --pwfile="$PG_TEST_DIR/pwfile" -E UTF8 >/dev/null
   rm -f "$PG_TEST_DIR/pwfile"
   trap stop_test_postgres EXIT
+  # max_connections: every test class runs its own server with a pool of up to 100 connections, several at once
   # a port that looked free can be taken before the server binds it: try a few
   local port attempt
   for attempt in 1 2 3 4 5; do
     port="$(free_port)"
     if runuser -u postgres -- "$bin/pg_ctl" -D "$PG_TEST_DIR/data" -l "$PG_TEST_DIR/server.log" -w -s \
-      -o "-c listen_addresses=127.0.0.1 -p $port -k $PG_TEST_DIR/socket -c max_connections=300 -c fsync=off" start; then
+      -o "-c listen_addresses=127.0.0.1 -p $port -k $PG_TEST_DIR/socket -c max_connections=1000 -c fsync=off" start; then
       break
     fi
     echo "PostgreSQL did not start on port $port (attempt $attempt):" >&2

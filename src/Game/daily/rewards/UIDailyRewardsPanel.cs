@@ -58,12 +58,8 @@ public sealed class UIDailyRewardsPanel : ScreenPanel
         UpdateRedeemRewardButton(missingTime <= 0 && rewardsList.Any(day => day.Type == DailyRewardsType.Current));
     }
 
-    public void UpdateMissingTime(int missingTime)
-    {
-        ShowMissingTime(missingTime > 0);
-        UserInterface.SetText(lblMissingHours, Date.ConvertSecondsToHoursCountdown(missingTime));
-        UserInterface.SetText(lblMissingMinutes, Date.ConvertSecondsToMinutesCountdown(missingTime));
-    }
+    public void UpdateMissingTime(int missingTime) =>
+        MissingTimeDisplay.Update(lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle, missingTime);
 
     public void UpdateRedeemRewardButton(bool isRewardToBeRedeemed)
     {
@@ -71,7 +67,7 @@ public sealed class UIDailyRewardsPanel : ScreenPanel
         UserInterface.SetEnabled(btnRedeemReward, isRewardToBeRedeemed);
     }
 
-    public void ShowMissingTime(bool show) => UserInterface.Show([lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle], show);
+    public void ShowMissingTime(bool show) => MissingTimeDisplay.Show(lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle, show);
 
     public void Hide() => panelsManager.HidePanels([this]);
 

@@ -90,12 +90,8 @@ public sealed class UIWheelRewardsPanel : ScreenPanel
             UserInterface.Show(label, show);
     }
 
-    public void UpdateMissingTime(int missingTime)
-    {
-        ShowMissingTime(missingTime > 0);
-        UserInterface.SetText(lblMissingHours, Date.ConvertSecondsToHoursCountdown(missingTime));
-        UserInterface.SetText(lblMissingMinutes, Date.ConvertSecondsToMinutesCountdown(missingTime));
-    }
+    public void UpdateMissingTime(int missingTime) =>
+        MissingTimeDisplay.Update(lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle, missingTime);
 
     public void UpdateObtainRewardButton(bool canObtainReward)
     {
@@ -103,7 +99,7 @@ public sealed class UIWheelRewardsPanel : ScreenPanel
         UserInterface.SetEnabled(btnObtainReward, canObtainReward);
     }
 
-    public void ShowMissingTime(bool show) => UserInterface.Show([lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle], show);
+    public void ShowMissingTime(bool show) => MissingTimeDisplay.Show(lblMissingHours, lblMissingMinutes, bgMissingTime, ImgMissingTimeCircle, show);
 
     /// <summary>Turns the wheel to the prize; it runs on this panel, so closing the screen stops it.</summary>
     public void SpinWheel(string PrizeWonId)

@@ -10,15 +10,19 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// that fails rolls back alone (its batch runs again with a savepoint per unit), and no caller hears of its
 /// unit before the commit is in the log. Readers run beside the writer, each on its own snapshot. A third thread
 /// copies the log back into the database file, so the writer seldom stops for a checkpoint's disk flush;
-/// only when the log has grown past a bound does the writer wait once to empty it.
+/// only when the log has grown past a bound does the writer wait once for the readers and start it over.
 /// </summary>
 public sealed class SqliteDatabase : IGameDatabase
 {
     private const int MaxBatch = 64;
     private const int Attempts = 8;
     private const long LongestLog = 64L * 1024 * 1024;
+    private const int PageSize = 1024;
+    private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(20);
     private readonly string connectionString;
-    private readonly string logPath;
+    private long logFrames;
+    private long longestLogFrames = long.MaxValue;
+    private long logRestarts;
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
     private readonly Thread writer;
@@ -36,7 +40,6 @@ public sealed class SqliteDatabase : IGameDatabase
     public SqliteDatabase(string path)
     {
         var fullPath = Path.GetFullPath(path);
-        logPath = fullPath + "-wal";
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -105,10 +108,16 @@ public sealed class SqliteDatabase : IGameDatabase
         {
             session = SqliteSession.Open(connectionString);
             using var wal = session.Connection.CreateCommand();
-            // small pages for a new file: every commit writes each page it touched to the log, and a
-            // batch touches a few rows of many players
-            wal.CommandText = "PRAGMA page_size=1024; PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;";
+            // small pages for a new file: every commit writes each page it touched to the log, and a batch touches
+            // a few rows of many players. Unlike a reader's, the writer's cache outlives commits (its own), so a
+            // large one spares it reading back the pages of every busy player. A log started over keeps its file,
+            // whose blocks the next frames overwrite rather than allocate; the size limit bounds what stays on disk.
+            wal.CommandText = $"PRAGMA page_size={PageSize}; PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; " +
+                              $"PRAGMA cache_size=-131072; PRAGMA journal_size_limit={LongestLog};";
             wal.ExecuteNonQuery();
+            // an older file keeps the page size it was made with; a frame of the log is a page and a 24-byte header
+            wal.CommandText = "PRAGMA page_size;";
+            longestLogFrames = LongestLog / (Convert.ToInt64(wal.ExecuteScalar()) + 24);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -120,7 +129,6 @@ public sealed class SqliteDatabase : IGameDatabase
         using var _ = session;
         var work = new RawWork(session);
         var batch = new List<WriteUnit>(MaxBatch);
-        var batches = 0L;
         foreach (var first in pending.GetConsumingEnumerable())
         {
             batch.Add(first);
@@ -129,11 +137,14 @@ public sealed class SqliteDatabase : IGameDatabase
             SqliteWriterMetrics.BatchStarted(batch);
             RunBatchAsync(session, work, batch).GetAwaiter().GetResult();
             batch.Clear();
-            if (++batches % 64 == 0 && File.Exists(logPath) && new FileInfo(logPath).Length > LongestLog)
+            if (Volatile.Read(ref logFrames) > longestLogFrames)
             {
-                // under steady reading some reader always holds an old snapshot, so the log never starts over
-                // by itself; past this size the writer waits for the readers once and empties it
-                Checkpoint(session, "TRUNCATE");
+                // under steady reading some reader always holds an old snapshot, so the log never starts over by
+                // itself; past this length the writer waits for the readers once and starts it over. The
+                // checkpointer has copied nearly all of it by then, so the wait is short.
+                Checkpoint(session, "RESTART");
+                Interlocked.Increment(ref logRestarts);
+                Volatile.Write(ref logFrames, 0);
             }
         }
     }
@@ -152,23 +163,30 @@ public sealed class SqliteDatabase : IGameDatabase
         using var _ = session;
         do
         {
-            Checkpoint(session, "PASSIVE");
+            // a length seen across a restart is stale: the writer would start a short log over again
+            var restarts = Volatile.Read(ref logRestarts);
+            var frames = Checkpoint(session, "PASSIVE");
+            if (frames >= 0 && restarts == Volatile.Read(ref logRestarts))
+                Volatile.Write(ref logFrames, frames);
         }
-        while (!stopping.Wait(TimeSpan.FromMilliseconds(200)));
+        while (!stopping.Wait(CheckpointPause));
     }
 
-    private static void Checkpoint(SqliteSession session, string mode)
+    /// <summary>Runs a checkpoint; answers the frames in the log, or -1 when it could not run.</summary>
+    private static long Checkpoint(SqliteSession session, string mode)
     {
         try
         {
             using var command = session.Connection.CreateCommand();
             // mode is one of this class's constants
             command.CommandText = $"PRAGMA wal_checkpoint({mode});";
-            command.ExecuteNonQuery();
+            using var result = command.ExecuteReader();
+            return result.Read() ? result.GetInt64(1) : -1;
         }
         catch (SqliteException)
         {
             // another connection is checkpointing; the next round catches up
+            return -1;
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class PostgresDatabase : IGameDatabase
             try
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
-                var commands = new CommandWork(new PostgresCommands(connection), null, rowLock, begin);
+                await using var commands = new PostgresWork(connection, begin, rowLock);
                 var result = await work(commands);
                 await commands.CommitAsync();
                 return result;

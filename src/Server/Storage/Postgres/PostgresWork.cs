@@ -170,6 +170,14 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
         await batch.DisposeAsync();
     }
 
+    private static object? ValueOf(string name, (string Name, object? Value)[] args, string sql)
+    {
+        foreach (var arg in args)
+            if (string.Equals(arg.Name, name, StringComparison.Ordinal))
+                return arg.Value;
+        throw new ArgumentException($"No value for {name} in: {sql}");
+    }
+
     private void ThrowIfCommitted()
     {
         if (committed)
@@ -181,9 +189,10 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
         var batch = new NpgsqlBatch(connection);
         foreach (var (sql, args) in queued)
         {
-            var command = new NpgsqlBatchCommand(sql);
-            foreach (var (name, value) in args)
-                command.Parameters.Add(new NpgsqlParameter(name, value ?? DBNull.Value));
+            var (text, names) = PositionalSql.Of(sql);
+            var command = new NpgsqlBatchCommand(text);
+            foreach (var name in names)
+                command.Parameters.Add(new NpgsqlParameter { Value = ValueOf(name, args, sql) ?? DBNull.Value });
             batch.BatchCommands.Add(command);
         }
         queued.Clear();

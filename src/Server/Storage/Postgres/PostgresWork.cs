@@ -116,22 +116,24 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
                 committed = true;
             }
         }
-        var batch = TakeQueued();
-        var reader = await batch.ExecuteReaderAsync();
+        // kept as open at once, so that a failing statement still leaves them to be closed
+        openBatch = TakeQueued();
+        var reader = open = await openBatch.ExecuteReaderAsync();
+        (sentAhead, nextAhead, ahead, commitAhead) = (ahead, 0, [], false);
         // the queued statements before the query return no rows; its rows are the first result that has columns
         while (reader.FieldCount == 0 && await reader.NextResultAsync())
         {
         }
-        if (!sendsAhead)
+        if (sendsAhead)
+            return await read(reader);
+        try
         {
-            await using (batch)
-            await using (reader)
-                return await read(reader);
+            return await read(reader);
         }
-        (openBatch, open, sentAhead, nextAhead) = (batch, reader, ahead, 0);
-        ahead = [];
-        commitAhead = false;
-        return await read(reader);
+        finally
+        {
+            await CloseOpenAsync();
+        }
     }
 
     private int FindAhead(string sql, (string Name, object? Value)[] args)
@@ -162,12 +164,12 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
 
     private async Task CloseOpenAsync()
     {
-        if (open is null)
-            return;
-        var (batch, reader) = (openBatch!, open);
+        var (batch, reader) = (openBatch, open);
         (openBatch, open) = (null, null);
-        await reader.DisposeAsync();
-        await batch.DisposeAsync();
+        if (reader is not null)
+            await reader.DisposeAsync();
+        if (batch is not null)
+            await batch.DisposeAsync();
     }
 
     private static object? ValueOf(string name, (string Name, object? Value)[] args, string sql)

@@ -4,6 +4,7 @@ using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -18,6 +19,9 @@ public sealed class BuyHero(TitleContent content) : CloudFunction<HeroDefinition
     public override string Name => CloudFunctionNames.BuyHero;
 
     protected override HeroDefinition Parse(ArgumentReader args) => HeroArgument.Read(args, content, withCatalogVersion: true);
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, HeroDefinition hero) =>
+        [HeroRows.FindQuery(playerId, hero.Id)];
 
     protected override async Task<object> RunAsync(FunctionCall call, HeroDefinition hero)
     {

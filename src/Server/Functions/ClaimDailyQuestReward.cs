@@ -3,7 +3,9 @@ using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Economy;
+using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -25,6 +27,9 @@ public sealed class ClaimDailyQuestReward(TitleContent content) : CloudFunction<
             args.Reject(FunctionArgumentKeys.QuestType, $"There is no quest of type '{type}' today.");
         return quest!;
     }
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, QuestDefinition quest) =>
+        [QuestRows.LoadQuery(playerId)];
 
     protected override async Task<object> RunAsync(FunctionCall call, QuestDefinition quest)
     {

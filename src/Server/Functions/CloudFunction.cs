@@ -1,5 +1,6 @@
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -11,14 +12,21 @@ public abstract class CloudFunction<TArgs> : ICloudFunction
 
     public virtual bool IsWriteDue(PlayerRow player, long nowMs) => true;
 
-    public Func<FunctionCall, Task<object>> Prepare(ArgumentReader args)
+    public PreparedCall Prepare(ArgumentReader args)
     {
         var parsed = Parse(args);
         args.ThrowIfInvalid();
-        return call => RunAsync(call, parsed);
+        return new PreparedCall(call => RunAsync(call, parsed), playerId => ReadsAhead(playerId, parsed));
     }
 
     protected abstract TArgs Parse(ArgumentReader args);
+
+    /// <summary>
+    /// Reads the work makes after the player's row is loaded, in their order, sent with that row's query where the engine
+    /// can (<see cref="DbWork.ReadAhead"/>). A work that only reads declares every read it makes; one that writes declares
+    /// only reads of rows it has not changed before reading them.
+    /// </summary>
+    protected virtual IReadOnlyList<Statement> ReadsAhead(string playerId, TArgs args) => [];
 
     protected abstract Task<object> RunAsync(FunctionCall call, TArgs args);
 }

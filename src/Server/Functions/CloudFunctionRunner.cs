@@ -34,13 +34,14 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
         }
     }
 
-    private async Task<object?> RunAsync(DbWork db, string playerId, string? requestId, Func<FunctionCall, Task<object>> work, Func<FunctionCall, bool> proceed, bool writing)
+    private async Task<object?> RunAsync(DbWork db, string playerId, string? requestId, PreparedCall work, Func<FunctionCall, bool> proceed, bool writing)
     {
+        db.ReadAhead(work.ReadsAhead(playerId), nothingElse: !writing);
         var loaded = await PlayerRows.LoadAsync(db, playerId);
         var call = new FunctionCall(db, loaded with { }, clock.GetUtcNow(), requestId);
         if (!proceed(call))
             return null;
-        var result = await work(call);
+        var result = await work.Run(call);
         if (call.Player != loaded)
         {
             if (!writing)

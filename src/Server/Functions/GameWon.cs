@@ -7,6 +7,7 @@ using Inkbrawl.Server.Economy;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
 using Inkbrawl.Server.Standings;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -37,6 +38,9 @@ public sealed class GameWon(TitleContent content) : CloudFunction<GameWon.Args>
             args.Reject(FunctionArgumentKeys.LevelWorld, $"The hero '{hero.Id}' does not fight in {level.World}.");
         return new Args(hero!, level!);
     }
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, Args args) =>
+        [HeroRows.FindQuery(playerId, args.Hero.Id), WorldRows.LoadQuery(playerId), QuestRows.LoadQuery(playerId), StandingsStore.FiguresQuery(args.Level.World, playerId)];
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {

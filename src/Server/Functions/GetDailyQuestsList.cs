@@ -3,6 +3,7 @@ using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Daily;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -21,6 +22,9 @@ public sealed class GetDailyQuestsList(TitleContent content) : CloudFunction<NoA
     public override bool IsWriteDue(PlayerRow player, long nowMs) => player.QuestDay != Seconds.UtcDay(nowMs);
 
     protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, NoArgs args) =>
+        [QuestRows.LoadQuery(playerId)];
 
     protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
     {

@@ -3,6 +3,7 @@ using Inkbrawl.Server.Content;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -22,6 +23,9 @@ public sealed class GetHeroesCatalog(TitleContent content, ContentJson json) : C
     }
 
     // a hero the catalog no longer lists is left out: the client refuses a bought hero it cannot find
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, NoArgs args) =>
+        [HeroRows.ListQuery(playerId)];
+
     protected override async Task<object> RunAsync(FunctionCall call, NoArgs args) =>
         new Result(json.HeroCatalog, [.. (await HeroRows.ListAsync(call.Work, call.PlayerId)).Where(hero => content.FindHero(hero.Id) is not null)]);
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Protocol;
 using Inkbrawl.Server.Standings;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -25,6 +26,9 @@ public sealed class GetLeaderboard : CloudFunction<GetLeaderboard.Args>
 
     protected override Args Parse(ArgumentReader args) =>
         new(args.RequiredOneOf(FunctionArgumentKeys.LevelWorld, WireKeys.LevelWorld.All), args.OptionalInt(FunctionArgumentKeys.MaxResultsCount, 1, PageLimit, PageLimit));
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, Args args) =>
+        [StandingsStore.TopQuery(args.World, args.Count), StandingsStore.OfPlayerQuery(args.World, playerId)];
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args) =>
         new Result(args.World, await StandingsStore.TopAsync(call.Work, args.World, args.Count),

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -19,6 +20,9 @@ public sealed class GetLevels(ContentJson json) : CloudFunction<NoArgs>
     public override FunctionAccess Access => FunctionAccess.Reads;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, NoArgs args) =>
+        [WorldRows.LoadQuery(playerId)];
 
     protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
     {

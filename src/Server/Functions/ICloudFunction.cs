@@ -20,5 +20,5 @@ public interface ICloudFunction
     bool IsWriteDue(PlayerRow player, long nowMs);
 
     /// <summary>Checks the argument object (throwing the 1000 refusal) and returns the work to run in the transaction.</summary>
-    Func<FunctionCall, Task<object>> Prepare(ArgumentReader args);
+    PreparedCall Prepare(ArgumentReader args);
 }

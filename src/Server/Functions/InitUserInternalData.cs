@@ -3,6 +3,7 @@ using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -17,6 +18,9 @@ public sealed class InitUserInternalData(TitleContent content) : CloudFunction<N
     public override bool IsWriteDue(PlayerRow player, long nowMs) => !player.Initialized;
 
     protected override NoArgs Parse(ArgumentReader args) => default;
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, NoArgs args) =>
+        [HeroRows.FindQuery(playerId, content.StartingHero.Id)];
 
     protected override async Task<object> RunAsync(FunctionCall call, NoArgs args)
     {

@@ -4,6 +4,7 @@ using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -21,6 +22,9 @@ public sealed class TalentUp(TitleContent content) : CloudFunction<TalentUp.Args
 
     protected override Args Parse(ArgumentReader args) =>
         new(HeroArgument.Read(args, content, withCatalogVersion: true), args.RequiredOneOf(FunctionArgumentKeys.TalentKey, WireKeys.TalentType.All));
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, Args args) =>
+        [HeroRows.FindQuery(playerId, args.Hero.Id)];
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {

@@ -4,6 +4,7 @@ using Inkbrawl.Server.Content.Model;
 using Inkbrawl.Server.Economy;
 using Inkbrawl.Server.Players;
 using Inkbrawl.Server.Protocol;
+using Inkbrawl.Server.Storage;
 
 namespace Inkbrawl.Server.Functions;
 
@@ -20,6 +21,9 @@ public sealed class UnlockSkin(TitleContent content) : CloudFunction<UnlockSkin.
 
     protected override Args Parse(ArgumentReader args) =>
         new(HeroArgument.Read(args, content, withCatalogVersion: false), args.RequiredOneOf(FunctionArgumentKeys.SkinKey, WireKeys.SkinType.All));
+
+    protected override IReadOnlyList<Statement> ReadsAhead(string playerId, Args args) =>
+        [HeroRows.FindQuery(playerId, args.Hero.Id)];
 
     protected override async Task<object> RunAsync(FunctionCall call, Args args)
     {

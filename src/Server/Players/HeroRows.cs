@@ -9,11 +9,22 @@ public static class HeroRows
     private const string Columns =
         "hero_id, level, exp, atk, hp, def, norm_atk_dmg, spec_atk_dmg, crit_chance, spell_regen, skin_aura, skin_attack, skin_spell";
 
-    public static Task<List<OwnedHero>> ListAsync(DbWork work, string playerId) =>
-        work.QueryAsync($"SELECT {Columns} FROM heroes WHERE player_id = @p ORDER BY hero_id", Read, ("@p", playerId));
+    public static Statement ListQuery(string playerId) => new($"SELECT {Columns} FROM heroes WHERE player_id = @p ORDER BY hero_id", ("@p", playerId));
 
-    public static Task<OwnedHero?> FindAsync(DbWork work, string playerId, string heroId) =>
-        work.QuerySingleAsync($"SELECT {Columns} FROM heroes WHERE player_id = @p AND hero_id = @h", Read, ("@p", playerId), ("@h", heroId));
+    public static Statement FindQuery(string playerId, string heroId) =>
+        new($"SELECT {Columns} FROM heroes WHERE player_id = @p AND hero_id = @h", ("@p", playerId), ("@h", heroId));
+
+    public static Task<List<OwnedHero>> ListAsync(DbWork work, string playerId)
+    {
+        var query = ListQuery(playerId);
+        return work.QueryAsync(query.Sql, Read, query.Args);
+    }
+
+    public static Task<OwnedHero?> FindAsync(DbWork work, string playerId, string heroId)
+    {
+        var query = FindQuery(playerId, heroId);
+        return work.QuerySingleAsync(query.Sql, Read, query.Args);
+    }
 
     public static Task InsertAsync(DbWork work, string playerId, OwnedHero hero) =>
         work.ExecuteAsync(

@@ -5,10 +5,12 @@ namespace Inkbrawl.Server.Players;
 /// <summary>Today's progress per quest type; a type without a row has no progress and is not claimed.</summary>
 public static class QuestRows
 {
+    public static Statement LoadQuery(string playerId) => new("SELECT quest_type, progress, claimed FROM quests WHERE player_id = @p", ("@p", playerId));
+
     public static async Task<Dictionary<string, (int Progress, bool Claimed)>> LoadAsync(DbWork work, string playerId)
     {
-        var rows = await work.QueryAsync("SELECT quest_type, progress, claimed FROM quests WHERE player_id = @p",
-            r => (r.GetString(0), (int)r.GetInt64(1), r.GetInt64(2) != 0), ("@p", playerId));
+        var query = LoadQuery(playerId);
+        var rows = await work.QueryAsync(query.Sql, r => (r.GetString(0), (int)r.GetInt64(1), r.GetInt64(2) != 0), query.Args);
         return rows.ToDictionary(r => r.Item1, r => (r.Item2, r.Item3), StringComparer.Ordinal);
     }
 

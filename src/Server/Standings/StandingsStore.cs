@@ -17,6 +17,17 @@ public static class StandingsStore
     private const string Columns = "SELECT s.levels_won, s.total_wins, a.display_name, " + Rank +
                                    " FROM standings s JOIN accounts a ON a.player_id = s.player_id ";
 
+    /// <summary>The player's two figures in the world, which <see cref="RecordWinAsync"/> reads.</summary>
+    public static Statement FiguresQuery(string world, string playerId) =>
+        new("SELECT levels_won, total_wins FROM standings WHERE world = @w AND player_id = @p", ("@w", world), ("@p", playerId));
+
+    public static Statement TopQuery(string world, int count) =>
+        new("SELECT s.levels_won, s.total_wins, a.display_name FROM standings s JOIN accounts a ON a.player_id = s.player_id " +
+            "WHERE s.world = @w ORDER BY s.levels_won DESC, s.total_wins DESC, s.player_id LIMIT @n", ("@w", world), ("@n", (long)count));
+
+    public static Statement OfPlayerQuery(string world, string playerId) =>
+        new(Columns + "WHERE s.world = @w AND s.player_id = @p", ("@w", world), ("@p", playerId));
+
     /// <summary>Counts a won level, inside the transaction that pays it: its index + 1 is the levels won at least.</summary>
     /// <remarks>
     /// The caller holds the player's row, so their standing cannot change meanwhile; run it last in the transaction
@@ -25,8 +36,8 @@ public static class StandingsStore
     /// </remarks>
     public static async Task RecordWinAsync(DbWork work, string playerId, string world, int levelIndex)
     {
-        var old = (await work.QueryAsync("SELECT levels_won, total_wins FROM standings WHERE world = @w AND player_id = @p",
-            r => (Levels: r.GetInt64(0), Wins: r.GetInt64(1)), ("@w", world), ("@p", playerId))).FirstOrDefault();
+        var query = FiguresQuery(world, playerId);
+        var old = (await work.QueryAsync(query.Sql, r => (Levels: r.GetInt64(0), Wins: r.GetInt64(1)), query.Args)).FirstOrDefault();
         var levels = Math.Max(old.Levels, levelIndex + 1L);
         var wins = old.Wins + 1;
         var added = new Statement(
@@ -58,10 +69,9 @@ public static class StandingsStore
     /// </remarks>
     public static async Task<List<Standing>> TopAsync(DbWork work, string world, int count)
     {
-        var top = await work.QueryAsync(
-            "SELECT s.levels_won, s.total_wins, a.display_name FROM standings s JOIN accounts a ON a.player_id = s.player_id " +
-            "WHERE s.world = @w ORDER BY s.levels_won DESC, s.total_wins DESC, s.player_id LIMIT @n",
-            r => new Standing(0, r.IsDBNull(2) ? null : r.GetString(2), (int)r.GetInt64(0), (int)r.GetInt64(1)), ("@w", world), ("@n", (long)count));
+        var query = TopQuery(world, count);
+        var top = await work.QueryAsync(query.Sql,
+            r => new Standing(0, r.IsDBNull(2) ? null : r.GetString(2), (int)r.GetInt64(0), (int)r.GetInt64(1)), query.Args);
         for (var i = 0; i < top.Count; i++)
         {
             var tied = i > 0 && top[i - 1].LevelsWon == top[i].LevelsWon && top[i - 1].TotalWins == top[i].TotalWins;
@@ -71,8 +81,11 @@ public static class StandingsStore
     }
 
     /// <summary>The player's own standing in the world, or null before their first win there.</summary>
-    public static Task<Standing?> OfPlayerAsync(DbWork work, string world, string playerId) =>
-        work.QuerySingleAsync(Columns + "WHERE s.world = @w AND s.player_id = @p", Read, ("@w", world), ("@p", playerId));
+    public static Task<Standing?> OfPlayerAsync(DbWork work, string world, string playerId)
+    {
+        var query = OfPlayerQuery(world, playerId);
+        return work.QuerySingleAsync(query.Sql, Read, query.Args);
+    }
 
     private static Standing Read(System.Data.Common.DbDataReader r) =>
         new((int)r.GetInt64(3), r.IsDBNull(2) ? null : r.GetString(2), (int)r.GetInt64(0), (int)r.GetInt64(1));

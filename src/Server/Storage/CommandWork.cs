@@ -2,41 +2,11 @@ using System.Data.Common;
 
 namespace Inkbrawl.Server.Storage;
 
-/// <summary>
-/// A transaction run through the driver's commands. Where the driver batches, queued statements wait and go out
-/// in one round trip with the next statement, or with the COMMIT (<see cref="CommitAsync"/>).
-/// </summary>
-/// (The transaction is null where the engine runs BEGIN and COMMIT itself, or where <paramref name="begin"/> starts it.)
-public sealed class CommandWork(ICommandSource commands, DbTransaction? transaction, string rowLockClause, string? begin = null)
-    : DbWork(rowLockClause)
+/// <summary>A transaction run statement by statement through the driver's commands; the engine begins and commits it.</summary>
+public sealed class CommandWork(ICommandSource commands, string rowLockClause) : DbWork(rowLockClause)
 {
-    private readonly List<Statement> queued = begin is null ? [] : [new Statement(begin)];
-
-    public override Task QueueAsync(string sql, params (string Name, object? Value)[] args)
-    {
-        if (!commands.CanBatch)
-            return ExecuteAsync(sql, args);
-        queued.Add(new Statement(sql, args));
-        return Task.CompletedTask;
-    }
-
-    /// <summary>
-    /// Sends what is still queued with the COMMIT of the transaction begun by the constructor's statement, so rows
-    /// the last statements lock stay locked no longer than the database takes to run them.
-    /// </summary>
-    public async Task CommitAsync()
-    {
-        queued.Add(new Statement("COMMIT"));
-        await ExecuteQueuedAsync();
-    }
-
     public override async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
     {
-        if (queued.Count > 0)
-        {
-            queued.Add(new Statement(sql, args));
-            return await ExecuteQueuedAsync();
-        }
         var command = Create(sql, args);
         try
         {
@@ -75,17 +45,6 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
 
     private async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
     {
-        if (queued.Count > 0)
-        {
-            queued.Add(new Statement(sql, args));
-            await using var batch = TakeQueued();
-            await using var rows = await batch.ExecuteReaderAsync();
-            // the queued statements return no rows; the query's are the first result that has columns
-            while (rows.FieldCount == 0 && await rows.NextResultAsync())
-            {
-            }
-            return await read(rows);
-        }
         var command = Create(sql, args);
         try
         {
@@ -98,40 +57,9 @@ public sealed class CommandWork(ICommandSource commands, DbTransaction? transact
         }
     }
 
-    /// <summary>Runs the queue and answers the rows the last statement changed.</summary>
-    private async Task<int> ExecuteQueuedAsync()
-    {
-        await using var batch = TakeQueued();
-        await batch.ExecuteNonQueryAsync();
-        return batch.BatchCommands[^1].RecordsAffected;
-    }
-
-
-    private DbBatch TakeQueued()
-    {
-        var batch = commands.CreateBatch();
-        batch.Transaction = transaction;
-        foreach (var (sql, args) in queued)
-        {
-            var command = batch.CreateBatchCommand();
-            command.CommandText = sql;
-            foreach (var (name, value) in args)
-            {
-                var parameter = command.CreateParameter();
-                parameter.ParameterName = name;
-                parameter.Value = value ?? DBNull.Value;
-                command.Parameters.Add(parameter);
-            }
-            batch.BatchCommands.Add(command);
-        }
-        queued.Clear();
-        return batch;
-    }
-
     private DbCommand Create(string sql, (string Name, object? Value)[] args)
     {
         var command = commands.Rent(sql);
-        command.Transaction = transaction;
         command.CommandText = sql;
         var parameters = command.Parameters;
         if (HasParameters(parameters, args))

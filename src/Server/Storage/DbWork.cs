@@ -19,6 +19,15 @@ public abstract class DbWork(string rowLockClause)
     /// </summary>
     public virtual Task QueueAsync(string sql, params (string Name, object? Value)[] args) => ExecuteAsync(sql, args);
 
+    /// <summary>
+    /// Reads the unit will make after its next query, which an engine may send with that query in one round trip: each
+    /// answers the unit's later read of the same text and values as of that moment, so declare only reads of rows the unit
+    /// does not change first. With <paramref name="nothingElse"/> the unit makes no other statement, and its COMMIT may go too.
+    /// </summary>
+    public virtual void ReadAhead(IReadOnlyList<Statement> reads, bool nothingElse)
+    {
+    }
+
     /// <summary>Queues the statements in order (<see cref="QueueAsync"/>).</summary>
     public async Task QueueAllAsync(params Statement[] statements)
     {

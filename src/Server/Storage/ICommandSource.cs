@@ -8,9 +8,4 @@ public interface ICommandSource
     DbCommand Rent(string sql);
 
     void Return(DbCommand command);
-
-    /// <summary>Whether <see cref="CreateBatch"/> sends several statements in one round trip.</summary>
-    bool CanBatch { get; }
-
-    DbBatch CreateBatch();
 }

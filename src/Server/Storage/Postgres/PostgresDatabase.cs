@@ -15,8 +15,9 @@ public sealed class PostgresDatabase : IGameDatabase
     public PostgresDatabase(string connectionString)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        // room for every statement the server sends, so none is dropped and prepared again
         if (builder.MaxAutoPrepare == 0)
-            builder.MaxAutoPrepare = 64;
+            builder.MaxAutoPrepare = 128;
         // The server sets no session state (its locks end with their transaction), so a pooled connection needs no
         // reset statements run before its next use.
         builder.NoResetOnClose = true;
@@ -39,8 +40,7 @@ public sealed class PostgresDatabase : IGameDatabase
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 
-    // BEGIN and COMMIT are statements of their own, so that they travel with the first and the last statements; a
-    // unit that fails leaves its transaction open, and the pool rolls it back when the connection is returned
+    // a unit that fails leaves its transaction open, and the pool rolls it back when the connection is returned
     private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, CancellationToken ct)
     {
         for (var attempt = 1; ; attempt++)
@@ -48,7 +48,7 @@ public sealed class PostgresDatabase : IGameDatabase
             try
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
-                var commands = new CommandWork(new PostgresCommands(connection), null, rowLock, begin);
+                await using var commands = new PostgresWork(connection, begin, rowLock);
                 var result = await work(commands);
                 await commands.CommitAsync();
                 return result;

@@ -9,7 +9,7 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 public sealed class RawWork(SqliteSession session) : DbWork("")
 {
     private readonly RawStatements statements = session.Statements;
-    private readonly CommandWork driver = new(session, null, "");
+    private readonly CommandWork driver = new(session, "");
 
     public override Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args) =>
         statements.Find(sql) is { } statement

@@ -48,11 +48,6 @@ public sealed class SqliteSession : ICommandSource, IDisposable
     {
     }
 
-    // statements run in process: a batch would save no round trip
-    public bool CanBatch => false;
-
-    public DbBatch CreateBatch() => throw new NotSupportedException();
-
     // the driver's own transaction object prepares BEGIN and COMMIT afresh each time; these stay compiled
     public void Begin(bool immediate) => Execute(immediate ? "BEGIN IMMEDIATE" : "BEGIN");
 

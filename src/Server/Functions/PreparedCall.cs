@@ -1,0 +1,6 @@
+using Inkbrawl.Server.Storage;
+
+namespace Inkbrawl.Server.Functions;
+
+/// <summary>A call whose arguments passed their checks: the work to run in the transaction, and the reads it will make after loading the player's row.</summary>
+public sealed record PreparedCall(Func<FunctionCall, Task<object>> Run, Func<string, IReadOnlyList<Statement>> ReadsAhead);

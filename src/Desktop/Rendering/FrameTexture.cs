@@ -24,7 +24,7 @@ public sealed partial class FrameTexture : IDisposable
         fitted = box;
         if (w <= 0 || h <= 0)
             return true;
-        texture = Raylib.LoadRenderTexture(w, h);
+        texture = LoadColourOnly(w, h);
         // The bars beside the design surface are never drawn: black, as the window is cleared.
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(Color.Black);
@@ -63,6 +63,24 @@ public sealed partial class FrameTexture : IDisposable
     // The binding in Raylib-cs declares no parameters for this call, so it is imported here with the C signature.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // Raylib's render texture comes with a depth buffer as large as the picture, which flat 2D drawing never reads;
+    // a driver that refuses a picture without one gets Raylib's.
+    static unsafe RenderTexture2D LoadColourOnly(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+            return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete)
+            return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
+    }
 
     void Release()
     {

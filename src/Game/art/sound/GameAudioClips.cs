@@ -5,7 +5,7 @@ namespace Inkbrawl.Art.Sound;
 
 /// <summary>
 /// The synthesised clips, rendered once per process. Music loops take a moment to render, so each loop's clip
-/// exists at once and stays silent until its render, on a worker thread, is copied in whole.
+/// exists at once and stays silent until its render, on a worker thread, has filled it.
 /// </summary>
 public static class GameAudioClips
 {
@@ -41,10 +41,7 @@ public static class GameAudioClips
 
     private static AudioClip Clip(string name, SampleBuffer buffer) => new(name, buffer.Samples, buffer.SampleRate, 1);
 
-    private static AudioClip RenderInBackground(string name, MusicStyle style)
-    {
-        var clip = new AudioClip(name, new float[MusicComposer.FrameCount(style)], SampleBuffer.DefaultSampleRate, 1);
-        Task.Run(() => MusicComposer.Render(style).Samples.CopyTo(clip.Samples, 0));
-        return clip;
-    }
+    private static AudioClip RenderInBackground(string name, MusicStyle style) =>
+        AudioClip.Filled(name, MusicComposer.FrameCount(style), SampleBuffer.DefaultSampleRate, 1,
+            samples => MusicComposer.RenderInto(style, samples));
 }

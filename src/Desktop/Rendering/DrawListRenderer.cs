@@ -61,7 +61,11 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         backBuffer.Check();
         // Straight into the window while it keeps the last frame and that frame was the picture alone.
         var direct = backBuffer.Kept && !overlaid && !wasOverlaid;
-        // Frames drawn straight into the window left the kept picture behind.
+        // Frames drawn straight into the window left the kept picture behind, so it is not kept meanwhile.
+        if (direct)
+            picture.Drop();
+        else
+            picture.Restore();
         if (!direct && wasDirect)
             damage.Invalidate();
         (wasDirect, wasOverlaid) = (direct, overlaid);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Inkbrawl.Desktop.Diagnostics;
+using Inkbrawl.Desktop.Platform;
 using Inkbrawl.Desktop.Rendering;
 using Inkbrawl.Engine;
 using Raylib_cs;
@@ -19,6 +20,8 @@ public static class WindowMeasurement
     /// <summary>Measures and prints one result line for <see cref="WindowComparison"/> to read.</summary>
     public static void Run(string scene, int seconds, int blankWidth, int blankHeight, string? screenshot)
     {
+        // As the game's own start does; the blank window gets it too, so both run on the same allocator settings.
+        NativeHeap.ShareArenas();
         var statistics = new FrameStatistics(TimeSpan.FromSeconds(seconds));
         FrameSummary summary;
         string size;

@@ -15,6 +15,7 @@ public static class DesktopApp
     /// <param name="script">Plays the game instead of the script the options ask for, as window tests do.</param>
     public static int Run(DesktopOptions options, Func<GameEngine, IFrameScript>? script = null)
     {
+        NativeHeap.ShareArenas();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
         try
         {

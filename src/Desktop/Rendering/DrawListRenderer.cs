@@ -23,6 +23,7 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     readonly FrameDamage damage = new(new FontTextMeasurer(fonts));
     readonly FrameTexture picture = new();
     readonly KeptBackBuffer backBuffer = new();
+    readonly TextShader? text = fonts.CoverageAtlases ? new TextShader() : null;
     bool wasDirect;
     bool wasOverlaid;
     long driverTicks;
@@ -60,7 +61,11 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         backBuffer.Check();
         // Straight into the window while it keeps the last frame and that frame was the picture alone.
         var direct = backBuffer.Kept && !overlaid && !wasOverlaid;
-        // Frames drawn straight into the window left the kept picture behind.
+        // Frames drawn straight into the window left the kept picture behind, so it is not kept meanwhile.
+        if (direct)
+            picture.Drop();
+        else
+            picture.Restore();
         if (!direct && wasDirect)
             damage.Invalidate();
         (wasDirect, wasOverlaid) = (direct, overlaid);
@@ -74,9 +79,12 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
             if (!direct)
                 picture.BeginDrawing();
             Raylib.BeginMode2D(camera);
+            text?.Begin();
             var surfacePixels = PixelBox.Covering(surface, box);
             foreach (var region in regions)
                 DrawRegion(PixelBox.Covering(region, box, RegionMargin).Intersect(surfacePixels), box);
+            if (text is not null)
+                TextShader.End();
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
             if (!direct)
@@ -96,6 +104,7 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     {
         picture.Dispose();
         triangles.Dispose();
+        text?.Dispose();
     }
 
     static Camera2D Camera(Letterbox box) => new(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0, box.Scale);

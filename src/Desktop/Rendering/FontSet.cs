@@ -24,6 +24,9 @@ public sealed class FontSet : IDisposable
     public FontFace Regular { get; }
     public FontFace Bold { get; }
 
+    /// <summary>True when the atlases hold coverage alone and are drawn with <see cref="TextShader"/>; the built-in font is not.</summary>
+    public bool CoverageAtlases => !Regular.Metrics.BuiltIn;
+
     /// <summary>Where the font file is: beside the program, or where Debian installs it when that copy is gone.</summary>
     public static string? Find(string fileName) => Folders.Select(folder => Path.Combine(folder, fileName)).FirstOrDefault(File.Exists);
 

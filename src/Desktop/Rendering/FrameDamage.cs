@@ -20,6 +20,9 @@ public sealed class FrameDamage(ITextMeasurer measurer)
     readonly DamageRegions regions = new();
     FramePieces previous = new();
     FramePieces current = new();
+    // The last frame's vertices: this frame's are still in its list, so one copy is enough to compare the two.
+    DrawVertex[] kept = [];
+    int keptCount;
     Rect surface;
     bool known;
 
@@ -39,22 +42,31 @@ public sealed class FrameDamage(ITextMeasurer measurer)
             regions.Add(surfaceNow);
             surface = surfaceNow;
             known = true;
-            return;
         }
-        Compare();
+        else
+            Compare(list.Vertices);
+        Keep(list.Vertices);
     }
 
     /// <summary>Forgets the earlier picture, as when the window changed size and it was lost.</summary>
     public void Invalidate() => known = false;
 
-    void Compare()
+    void Keep(ReadOnlySpan<DrawVertex> vertices)
+    {
+        if (vertices.Length > kept.Length)
+            kept = new DrawVertex[vertices.Length + vertices.Length / 8];
+        vertices.CopyTo(kept);
+        keptCount = vertices.Length;
+    }
+
+    void Compare(ReadOnlySpan<DrawVertex> vertices)
     {
         var old = previous.Pieces;
         var now = current.Pieces;
         var next = 0;
         for (var i = 0; i < now.Length; i++)
         {
-            var found = Find(i, next);
+            var found = Find(i, next, vertices);
             if (found < 0)
             {
                 regions.Add(now[i].Bounds);
@@ -68,12 +80,13 @@ public sealed class FrameDamage(ITextMeasurer measurer)
             regions.Add(old[gone].Bounds);
     }
 
-    int Find(int piece, int from)
+    int Find(int piece, int from, ReadOnlySpan<DrawVertex> vertices)
     {
         var end = Math.Min(previous.Pieces.Length, from + LookAhead);
+        var previousVertices = kept.AsSpan(0, keptCount);
         for (var j = from; j < end; j++)
         {
-            if (current.Same(piece, previous, j))
+            if (current.Same(piece, vertices, previous, j, previousVertices))
                 return j;
         }
         return -1;

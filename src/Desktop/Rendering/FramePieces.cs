@@ -4,8 +4,11 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Rendering;
 
-/// <summary>A frame's drawing cut into pieces, with a copy of what they draw so a later frame can be compared with it.</summary>
-/// <remarks>Its buffers only grow, so reading frame after frame allocates nothing once they are large enough.</remarks>
+/// <summary>A frame's drawing cut into pieces, each a run of the list's vertices or one line of text.</summary>
+/// <remarks>
+/// The vertices stay where they are: whoever compares two frames holds the older frame's copy. Its buffers only grow,
+/// so reading frame after frame allocates nothing once they are large enough.
+/// </remarks>
 public sealed class FramePieces
 {
     // Letters reach a little past the box they were measured in (their soft edges, a snap to whole pixels).
@@ -19,7 +22,6 @@ public sealed class FramePieces
     DrawChunk[] chunks = new DrawChunk[1024];
     int chunkCount;
     DrawCommand[] commands = new DrawCommand[256];
-    DrawVertex[] vertices = new DrawVertex[4096];
     int pieceCount;
     int commandCount;
 
@@ -39,9 +41,7 @@ public sealed class FramePieces
         var listCommands = list.Commands;
         var listVertices = list.Vertices;
         Grow(ref commands, listCommands.Length);
-        Grow(ref vertices, listVertices.Length);
         listCommands.CopyTo(commands);
-        listVertices.CopyTo(vertices);
         commandCount = listCommands.Length;
         ClearColor = list.ClearColor;
         pieceCount = 0;
@@ -68,7 +68,7 @@ public sealed class FramePieces
                     for (var first = command.First; first < end;)
                     {
                         var last = nextStart < starts.Length && starts[nextStart] < end ? starts[nextStart++] : end;
-                        AddTriangles(i, first, last - first, clip);
+                        AddTriangles(listVertices, i, first, last - first, clip);
                         first = last;
                     }
                     break;
@@ -76,8 +76,10 @@ public sealed class FramePieces
         }
     }
 
-    /// <summary>Whether a piece of this frame draws exactly what a piece of another frame drew.</summary>
-    public bool Same(int index, FramePieces other, int otherIndex)
+    /// <summary>
+    /// Whether a piece of this frame draws exactly what a piece of another frame drew, given each frame's vertices.
+    /// </summary>
+    public bool Same(int index, ReadOnlySpan<DrawVertex> vertices, FramePieces other, int otherIndex, ReadOnlySpan<DrawVertex> otherVertices)
     {
         var mine = pieces[index];
         var theirs = other.pieces[otherIndex];
@@ -85,15 +87,15 @@ public sealed class FramePieces
             return false;
         if (mine.IsText)
             return commands[mine.Command] == other.commands[theirs.Command];
-        return Bytes(vertices.AsSpan(mine.First, mine.Count)).SequenceEqual(Bytes(other.vertices.AsSpan(theirs.First, theirs.Count)));
+        return Bytes(vertices.Slice(mine.First, mine.Count)).SequenceEqual(Bytes(otherVertices.Slice(theirs.First, theirs.Count)));
     }
 
-    void AddTriangles(int command, int first, int count, Rect clip)
+    void AddTriangles(ReadOnlySpan<DrawVertex> vertices, int command, int first, int count, Rect clip)
     {
         if (count < 3)
             return;
         count -= count % 3;
-        var span = vertices.AsSpan(first, count);
+        var span = vertices.Slice(first, count);
         var firstChunk = chunkCount;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

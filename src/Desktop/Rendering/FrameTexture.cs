@@ -10,30 +10,54 @@ public sealed partial class FrameTexture : IDisposable
     Letterbox fitted;
     int width;
     int height;
+    bool dropped;
 
     /// <summary>Makes the texture match the window; true when it had to be made anew, so what it held is gone.</summary>
     public bool Fit(Letterbox box)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        if (w == width && h == height && box == fitted && texture.Id != 0)
+        if (w == width && h == height && box == fitted && (texture.Id != 0 || dropped))
             return false;
         Release();
+        dropped = false;
         width = w;
         height = h;
         fitted = box;
-        if (w <= 0 || h <= 0)
-            return true;
-        texture = Raylib.LoadRenderTexture(w, h);
-        // The bars beside the design surface are never drawn: black, as the window is cleared.
-        Raylib.BeginTextureMode(texture);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndTextureMode();
+        if (w > 0 && h > 0)
+            Make();
         return true;
     }
 
     /// <summary>False while the window has no area (minimised): there is nothing to draw into.</summary>
-    public bool Ready => texture.Id != 0;
+    public bool Ready => texture.Id != 0 || dropped;
+
+    /// <summary>Frees the texture while frames are drawn straight into the window, which holds the picture meanwhile.</summary>
+    public void Drop()
+    {
+        if (texture.Id == 0)
+            return;
+        Release();
+        dropped = true;
+    }
+
+    /// <summary>Makes a dropped texture again, empty: the frame drawn into it next must be drawn whole.</summary>
+    public void Restore()
+    {
+        if (!dropped)
+            return;
+        dropped = false;
+        Make();
+    }
+
+    void Make()
+    {
+        texture = LoadColourOnly(width, height);
+        // The bars beside the design surface are never drawn: black, as the window is cleared.
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
+    }
 
     /// <summary>Starts drawing into the texture over what it holds.</summary>
     public void BeginDrawing() => Raylib.BeginTextureMode(texture);
@@ -63,6 +87,24 @@ public sealed partial class FrameTexture : IDisposable
     // The binding in Raylib-cs declares no parameters for this call, so it is imported here with the C signature.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // Raylib's render texture comes with a depth buffer as large as the picture, which flat 2D drawing never reads;
+    // a driver that refuses a picture without one gets Raylib's.
+    static unsafe RenderTexture2D LoadColourOnly(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+            return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete)
+            return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
+    }
 
     void Release()
     {

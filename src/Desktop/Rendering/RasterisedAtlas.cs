@@ -36,7 +36,28 @@ public sealed unsafe class RasterisedAtlas
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, CodepointCount, size, Padding, 0);
         // Mipmaps keep letters smaller than the smallest atlas smooth; made here, off the window's thread.
         Raylib.ImageMipmaps(&atlas);
+        KeepCoverageOnly(&atlas);
         return new RasterisedAtlas(size, glyphs, recs, atlas);
+    }
+
+    /// <summary>
+    /// Raylib's atlas pairs every coverage byte with a constant white one; only the coverage is kept, and the text shader
+    /// reads it as the letters' alpha, so the texture takes half the memory and draws the same.
+    /// </summary>
+    static void KeepCoverageOnly(Image* atlas)
+    {
+        if (atlas->Format != PixelFormat.UncompressedGrayAlpha)
+            return;
+        var pixels = 0L;
+        for (int level = 0, w = atlas->Width, h = atlas->Height; level < atlas->Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            pixels += (long)w * h;
+        var pairs = new ReadOnlySpan<byte>(atlas->Data, checked((int)(pixels * 2)));
+        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++)
+            coverage[i] = pairs[2 * i + 1];
+        Raylib.MemFree(atlas->Data);
+        atlas->Data = coverage;
+        atlas->Format = PixelFormat.UncompressedGrayscale;
     }
 
     /// <summary>The glyph metrics of a size without its atlas, which is freed at once: for placing letters only.</summary>

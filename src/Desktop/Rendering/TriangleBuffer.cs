@@ -9,12 +9,15 @@ namespace Inkbrawl.Desktop.Rendering;
 /// Hands a frame's triangles to the GPU in one upload, straight from the engine's vertex array, and draws them in
 /// ranges with Raylib's default shader. Tens of thousands of vertices cost a copy instead of two native calls each.
 /// </summary>
+/// <remarks>
+/// One buffer, overwritten each frame: the driver orders the upload after the last frame's draws, which the swap has
+/// already waited for, and under a software driver every buffer more is a copy of the frame's vertices in memory.
+/// </remarks>
 public sealed unsafe class TriangleBuffer : IDisposable
 {
     const int Stride = 12;
     const int ColourOffset = 8;
-    // Three buffers in turn, so a frame never overwrites vertices the GPU may still be reading.
-    const int Generations = 3;
+    const int InitialCapacity = 16 * 1024;
 
     // The vertex colour and nothing else: the default shader's texture lookup per pixel is most of a software driver's work.
     const string VertexShader = """
@@ -33,10 +36,9 @@ public sealed unsafe class TriangleBuffer : IDisposable
         """;
 
     readonly Shader shader;
-    readonly uint[] arrays = new uint[Generations];
-    readonly uint[] buffers = new uint[Generations];
-    readonly int[] capacities = new int[Generations];
-    int current;
+    uint array;
+    uint buffer;
+    int capacity;
 
     public TriangleBuffer()
     {
@@ -44,20 +46,19 @@ public sealed unsafe class TriangleBuffer : IDisposable
         shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         if (!Raylib.IsShaderValid(shader))
             throw new NotSupportedException("the graphics driver refused the triangle shader");
-        for (var i = 0; i < Generations; i++)
-            Allocate(i, 16 * 1024);
+        Allocate(InitialCapacity);
     }
 
-    /// <summary>Copies the frame's vertices into the next buffer.</summary>
+    /// <summary>Copies the frame's vertices into the buffer.</summary>
     public void Upload(ReadOnlySpan<DrawVertex> vertices)
     {
-        current = (current + 1) % Generations;
-        if (vertices.Length > capacities[current])
-            Allocate(current, Math.Max(vertices.Length, capacities[current] * 2));
+        // An eighth more than needed, so a count that creeps up does not make a new buffer every frame.
+        if (vertices.Length > capacity)
+            Allocate(vertices.Length + vertices.Length / 8);
         if (vertices.IsEmpty)
             return;
         fixed (DrawVertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(buffers[current], data, vertices.Length * Stride, 0);
+            Rlgl.UpdateVertexBuffer(buffer, data, vertices.Length * Stride, 0);
     }
 
     /// <summary>Draws vertices of the last upload as a triangle list, after whatever Raylib has batched so far.</summary>
@@ -66,7 +67,7 @@ public sealed unsafe class TriangleBuffer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        Rlgl.EnableVertexArray(arrays[current]);
+        Rlgl.EnableVertexArray(array);
         Rlgl.DrawVertexArray(first, count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -74,20 +75,19 @@ public sealed unsafe class TriangleBuffer : IDisposable
 
     public void Dispose()
     {
-        for (var i = 0; i < Generations; i++)
-            Release(i);
+        Release();
         Raylib.UnloadShader(shader);
     }
 
-    void Allocate(int generation, int vertices)
+    void Allocate(int vertices)
     {
-        Release(generation);
-        capacities[generation] = vertices;
-        arrays[generation] = Rlgl.LoadVertexArray();
-        if (arrays[generation] == 0)
+        Release();
+        capacity = vertices;
+        array = Rlgl.LoadVertexArray();
+        if (array == 0)
             throw new NotSupportedException("the graphics driver offers no vertex arrays");
-        Rlgl.EnableVertexArray(arrays[generation]);
-        buffers[generation] = Rlgl.LoadVertexBuffer(null, vertices * Stride, true);
+        Rlgl.EnableVertexArray(array);
+        buffer = Rlgl.LoadVertexBuffer(null, vertices * Stride, true);
         var locations = Rlgl.GetShaderLocsDefault();
         var position = (uint)locations[(int)ShaderLocationIndex.VertexPosition];
         var colour = (uint)locations[(int)ShaderLocationIndex.VertexColor];
@@ -98,14 +98,14 @@ public sealed unsafe class TriangleBuffer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    void Release(int generation)
+    void Release()
     {
-        if (arrays[generation] == 0)
+        if (array == 0)
             return;
-        Rlgl.UnloadVertexArray(arrays[generation]);
-        Rlgl.UnloadVertexBuffer(buffers[generation]);
-        arrays[generation] = 0;
-        buffers[generation] = 0;
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(buffer);
+        array = 0;
+        buffer = 0;
     }
 
     /// <summary>The upload sends the engine's vertices as they lie in memory: two floats, then four colour bytes.</summary>

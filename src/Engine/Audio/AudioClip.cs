@@ -15,6 +15,27 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    /// <summary>
+    /// A clip whose samples are still being written, by <paramref name="fill"/> on a worker thread: it plays silent
+    /// until the samples are complete, so a half-written sound is never heard.
+    /// </summary>
+    public static AudioClip Filled(string name, int frames, int sampleRate, int channels, Action<float[]> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        var clip = new AudioClip(name, new float[frames * channels], sampleRate, channels) { ready = false };
+        Task.Run(() =>
+        {
+            fill(clip.Samples);
+            Volatile.Write(ref clip.ready, true);
+        });
+        return clip;
+    }
+
+    bool ready = true;
+
+    /// <summary>False while the samples are still being written; the clip plays silent until then.</summary>
+    public bool Ready => Volatile.Read(ref ready);
+
     /// <summary>Name, for look-ups and debugging.</summary>
     public string Name { get; }
     /// <summary>The samples, interleaved per frame.</summary>

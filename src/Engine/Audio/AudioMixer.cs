@@ -181,7 +181,8 @@ public sealed class AudioMixer
     {
         var owner = voice.Owner!;
         var clip = voice.Clip!;
-        var gain = owner.MixVolume * voice.VolumeScale * (owner.OutputGroup ?? Master).EffectiveVolume;
+        // A clip still being written keeps its place in time but is not heard.
+        var gain = clip.Ready ? owner.MixVolume * voice.VolumeScale * (owner.OutputGroup ?? Master).EffectiveVolume : 0f;
         // A balance, not a constant-power law: a centred source keeps its full level in both speakers.
         var pan = owner.MixPan;
         var leftGain = gain * Math.Min(1f, 1f - pan);

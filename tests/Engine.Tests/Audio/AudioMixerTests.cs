@@ -96,6 +96,31 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_clip_being_filled_keeps_time_in_silence_and_is_heard_once_complete()
+    {
+        using var release = new ManualResetEventSlim();
+        var clip = AudioClip.Filled("rendered", 100, 100, 1, samples =>
+        {
+            Array.Fill(samples, 0.5f);
+            release.Wait();
+        });
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+        var buffer = new float[2 * 10];
+
+        engine.Audio.Read(buffer, 100);
+        Assert.False(clip.Ready);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.Equal(0.1f, source.PlaybackTime, 0.001f);
+
+        release.Set();
+        SpinWait.SpinUntil(() => clip.Ready, TimeSpan.FromSeconds(10));
+        engine.Audio.Read(buffer, 100);
+        Assert.All(buffer, s => Assert.Equal(0.5f, s));
+    }
+
+    [Fact]
     public void Muting_disabling_and_deactivating_silence_or_stop_the_source()
     {
         source.Clip = Constant(0.5f, 10f);

@@ -5,7 +5,7 @@ namespace Inkbrawl.Art.Sound;
 
 /// <summary>
 /// The synthesised clips, rendered once per process. Music loops take a moment to render, so each loop's clip
-/// exists at once and stays silent until its render, on a worker thread, is copied in whole.
+/// exists as soon as it is asked for and stays silent until its render, on a worker thread, has filled it.
 /// </summary>
 public static class GameAudioClips
 {
@@ -15,12 +15,16 @@ public static class GameAudioClips
     public static AudioManager.GameMusics Musics => LazyMusics.Value;
     public static AudioManager.GameSoundEffects SoundEffects => LazySoundEffects.Value;
 
-    private static AudioManager.GameMusics CreateMusics() => new()
+    // The menus' track is wanted as soon as home shows, so its render starts at once; a world's waits for its first match.
+    private static AudioManager.GameMusics CreateMusics()
     {
-        mainMusic = RenderInBackground("mainMusic", MusicScores.Menu),
-        embMusic = RenderInBackground("embMusic", MusicScores.EmberFall),
-        swdMusic = RenderInBackground("swdMusic", MusicScores.StarWarden),
-    };
+        var musics = new AudioManager.GameMusics(
+            () => RenderInBackground("mainMusic", MusicScores.Menu),
+            () => RenderInBackground("embMusic", MusicScores.EmberFall),
+            () => RenderInBackground("swdMusic", MusicScores.StarWarden));
+        _ = musics.mainMusic;
+        return musics;
+    }
 
     private static AudioManager.GameSoundEffects CreateSoundEffects() => new()
     {
@@ -41,10 +45,7 @@ public static class GameAudioClips
 
     private static AudioClip Clip(string name, SampleBuffer buffer) => new(name, buffer.Samples, buffer.SampleRate, 1);
 
-    private static AudioClip RenderInBackground(string name, MusicStyle style)
-    {
-        var clip = new AudioClip(name, new float[MusicComposer.FrameCount(style)], SampleBuffer.DefaultSampleRate, 1);
-        Task.Run(() => MusicComposer.Render(style).Samples.CopyTo(clip.Samples, 0));
-        return clip;
-    }
+    private static AudioClip RenderInBackground(string name, MusicStyle style) =>
+        AudioClip.Filled(name, MusicComposer.FrameCount(style), SampleBuffer.DefaultSampleRate, 1,
+            samples => MusicComposer.RenderInto(style, samples));
 }

@@ -9,11 +9,17 @@ public static class MusicComposer
     public static int FrameCount(MusicStyle style, int sampleRate = SampleBuffer.DefaultSampleRate) =>
         SampleBuffer.FrameCount(LoopSeconds(style), sampleRate);
 
-    public static SampleBuffer Render(MusicStyle style, int sampleRate = SampleBuffer.DefaultSampleRate)
+    public static SampleBuffer Render(MusicStyle style, int sampleRate = SampleBuffer.DefaultSampleRate) =>
+        Render(style, new SampleBuffer(LoopSeconds(style), looping: true, sampleRate));
+
+    /// <summary>Renders into <paramref name="samples"/>, silent and <see cref="FrameCount"/> long.</summary>
+    public static SampleBuffer RenderInto(MusicStyle style, float[] samples, int sampleRate = SampleBuffer.DefaultSampleRate) =>
+        Render(style, new SampleBuffer(samples, looping: true, sampleRate));
+
+    private static SampleBuffer Render(MusicStyle style, SampleBuffer buffer)
     {
         double step = StepSeconds(style);
         int bars = style.Chords.Length;
-        var buffer = new SampleBuffer(LoopSeconds(style), looping: true, sampleRate);
         for (int bar = 0; bar < bars; bar++)
         {
             int[] chord = style.Chords[bar];

@@ -11,10 +11,16 @@ public sealed class SampleBuffer
     private readonly Noise noise = new(0x1234567u);
 
     public SampleBuffer(double seconds, bool looping, int sampleRate = DefaultSampleRate)
+        : this(new float[FrameCount(seconds, sampleRate)], looping, sampleRate)
+    {
+    }
+
+    /// <summary>Mixes into <paramref name="samples"/> as they are, so a render can fill a clip's own array.</summary>
+    public SampleBuffer(float[] samples, bool looping, int sampleRate = DefaultSampleRate)
     {
         SampleRate = sampleRate;
         Looping = looping;
-        Samples = new float[FrameCount(seconds, sampleRate)];
+        Samples = samples;
     }
 
     /// <summary>Samples a buffer of <paramref name="seconds"/> holds.</summary>

@@ -57,6 +57,8 @@ public sealed partial class MyGameManager
         Session.ResetEnemyIndex();
         Panel.ResetHeroes();
         Panel.ShowGame();
+        // A world's music is made when first asked for: asking now gives its render a head start on the rules and the start delay.
+        _ = MatchMusic(Session.GetCurrentEquippeddHero()?.Type);
         if (hasToShowRules)
         {
             Panel.ShowGameRules();
@@ -95,15 +97,16 @@ public sealed partial class MyGameManager
 
     private static void PlayMatchMusic(string heroType)
     {
-        var music = heroType switch
-        {
-            CustomEnums.HeroType.EmberFallHero => Audio.Musics.embMusic,
-            CustomEnums.HeroType.StarWardenHero => Audio.Musics.swdMusic,
-            _ => null,
-        };
-        if (music is not null)
+        if (MatchMusic(heroType) is { } music)
             Audio.PlayMusic(music);
     }
+
+    private static AudioClip? MatchMusic(string? heroType) => heroType switch
+    {
+        CustomEnums.HeroType.EmberFallHero => Audio.Musics.embMusic,
+        CustomEnums.HeroType.StarWardenHero => Audio.Musics.swdMusic,
+        _ => null,
+    };
 
     private void StartGameFromGameRules()
     {

@@ -3,7 +3,7 @@ using System.Data.Common;
 namespace Inkbrawl.Server.Storage;
 
 /// <summary>A transaction run statement by statement through the driver's commands; the engine begins and commits it.</summary>
-public sealed class CommandWork(ICommandSource commands, string rowLockClause) : DbWork(rowLockClause)
+public sealed class CommandWork(ICommandSource commands, string rowLockClause) : ReaderWork(rowLockClause)
 {
     public override async Task<int> ExecuteAsync(string sql, params (string Name, object? Value)[] args)
     {
@@ -18,32 +18,7 @@ public sealed class CommandWork(ICommandSource commands, string rowLockClause) :
         }
     }
 
-    public override async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
-    {
-        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
-        return value is null or DBNull ? null : Convert.ToInt64(value);
-    }
-
-    public override async Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args)
-    {
-        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
-        return value is null or DBNull ? null : (string)value;
-    }
-
-    public override Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args) =>
-        ReadAsync(sql, args, async reader =>
-        {
-            var rows = new List<T>();
-            while (await reader.ReadAsync())
-                rows.Add(map(reader));
-            return rows;
-        });
-
-    public override Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
-        where T : class =>
-        ReadAsync(sql, args, async reader => await reader.ReadAsync() ? map(reader) : null);
-
-    private async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
+    protected override async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
     {
         var command = Create(sql, args);
         try

@@ -8,7 +8,7 @@ namespace Inkbrawl.Server.Storage.Postgres;
 /// first statement, queued writes with the next statement or the COMMIT, and reads declared ahead with the first query,
 /// whose reader then stays open and answers them in turn.
 /// </summary>
-public sealed class PostgresWork(NpgsqlConnection connection, string begin, string rowLockClause) : DbWork(rowLockClause), IAsyncDisposable
+public sealed class PostgresWork(NpgsqlConnection connection, string begin, string rowLockClause) : ReaderWork(rowLockClause), IAsyncDisposable
 {
     private readonly List<Statement> queued = [new Statement(begin)];
     private IReadOnlyList<Statement> ahead = [];
@@ -61,34 +61,9 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
         await ExecuteQueuedAsync();
     }
 
-    public override async Task<long?> ScalarInt64Async(string sql, params (string Name, object? Value)[] args)
-    {
-        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
-        return value is null or DBNull ? null : Convert.ToInt64(value);
-    }
-
-    public override async Task<string?> ScalarStringAsync(string sql, params (string Name, object? Value)[] args)
-    {
-        var value = await ReadAsync(sql, args, async reader => await reader.ReadAsync() ? reader.GetValue(0) : null);
-        return value is null or DBNull ? null : (string)value;
-    }
-
-    public override Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args) =>
-        ReadAsync(sql, args, async reader =>
-        {
-            var rows = new List<T>();
-            while (await reader.ReadAsync())
-                rows.Add(map(reader));
-            return rows;
-        });
-
-    public override Task<T?> QuerySingleAsync<T>(string sql, Func<DbDataReader, T> map, params (string Name, object? Value)[] args)
-        where T : class =>
-        ReadAsync(sql, args, async reader => await reader.ReadAsync() ? map(reader) : null);
-
     public ValueTask DisposeAsync() => new(CloseOpenAsync());
 
-    private async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
+    protected override async Task<T> ReadAsync<T>(string sql, (string Name, object? Value)[] args, Func<DbDataReader, Task<T>> read)
     {
         if (open is not null)
         {

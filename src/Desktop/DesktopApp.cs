@@ -16,7 +16,23 @@ public static class DesktopApp
     public static int Run(DesktopOptions options, Func<GameEngine, IFrameScript>? script = null)
     {
         NativeHeap.ShareArenas();
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+        if (options.TourDirectory is null || options.DataDirectory is not null)
+            return RunIn(Path.GetFullPath(options.DataDirectory ?? DataFolder.Default()), options, script);
+        // The tour starts as a new player and spends what it is given: never in the player's own folder, whose stored
+        // login would also skip the screens it starts with.
+        var tourData = Directory.CreateTempSubdirectory("inkbrawl-tour-");
+        try
+        {
+            return RunIn(tourData.FullName, options, script);
+        }
+        finally
+        {
+            tourData.Delete(recursive: true);
+        }
+    }
+
+    static int RunIn(string dataDirectory, DesktopOptions options, Func<GameEngine, IFrameScript>? script)
+    {
         try
         {
             PrivateFile.CreateDirectory(dataDirectory);

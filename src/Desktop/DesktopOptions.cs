@@ -16,7 +16,8 @@ public sealed record DesktopOptions
           --play-level WORLD:INDEX  start straight into a level (EmberFall, StarWarden or Bosses; INDEX from 1)
           --screenshot FILE         save the last frame as a PNG file and exit
           --frames N                run N frames, then exit (default with --screenshot: 120)
-          --tour DIR                visit every screen by itself, save one PNG of each in DIR, then exit
+          --tour DIR                visit every screen by itself as a new player (in a data folder of its own
+                                    unless --data-dir is given), save one PNG of each in DIR, then exit
           --record-audio FILE       write what the game mixes to FILE, a WAV file
           --sound-check FILE        play effects and music at stepped group volumes, record them to FILE (WAV), then exit
           --stats FILE              write frames per second and CPU per frame to FILE every two seconds (F3 shows them)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Inkbrawl.App;
 using Inkbrawl.App.Panels;
 using Inkbrawl.Backend;
@@ -25,9 +24,7 @@ public class CatalogWindowTests
     {
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();
-        // Raylib opens the window on the display the native environment names.
-        SetNativeVariable("DISPLAY", display.Name);
-        SetNativeVariable("XAUTHORITY", display.Authority);
+        display.UseInThisProcess();
         UpgradeScript? script = null;
 
         var exitCode = DesktopApp.Run(new DesktopOptions { DataDirectory = Path.Combine(folder.Path, "data"), Language = "en" },
@@ -171,16 +168,6 @@ public class CatalogWindowTests
 
         static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
     }
-
-    internal static void SetNativeVariable(string name, string value)
-    {
-        Environment.SetEnvironmentVariable(name, value);
-        if (setenv(name, value, 1) != 0)
-            throw new InvalidOperationException($"setenv {name} failed");
-    }
-
-    [DllImport("libc", CharSet = CharSet.Ansi)]
-    static extern int setenv(string name, string value, int overwrite);
 }
 
 /// <summary>Tests that run the game in this process: one game per process, so they never run side by side.</summary>

@@ -15,8 +15,7 @@ public class DamageRedrawWindowTests
     public void A_square_moving_over_a_picture_leaves_no_trail_in_a_window_drawn_only_where_it_changed()
     {
         using var display = new VirtualDisplay();
-        CatalogWindowTests.SetNativeVariable("DISPLAY", display.Name);
-        CatalogWindowTests.SetNativeVariable("XAUTHORITY", display.Authority);
+        display.UseInThisProcess();
         using var window = GameWindow.Open("Inkbrawl", _ => { });
         using var fonts = FontSet.Load(_ => { });
         var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));

@@ -1,6 +1,5 @@
 using Inkbrawl.Desktop;
 using Inkbrawl.Desktop.Automation;
-using static Inkbrawl.Desktop.Tests.CatalogWindowTests;
 
 namespace Inkbrawl.Desktop.Tests;
 
@@ -12,8 +11,7 @@ public class TourDataFolderTests
     {
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();
-        SetNativeVariable("DISPLAY", display.Name);
-        SetNativeVariable("XAUTHORITY", display.Authority);
+        display.UseInThisProcess();
         // The player's own folder, with a stored login the tour must neither use nor change.
         var player = Path.Combine(folder.Path, "xdg", "Inkbrawl");
         Directory.CreateDirectory(player);
@@ -24,12 +22,12 @@ public class TourDataFolderTests
         int exitCode;
         try
         {
-            SetNativeVariable("XDG_DATA_HOME", Path.Combine(folder.Path, "xdg"));
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.Combine(folder.Path, "xdg"));
             exitCode = DesktopApp.Run(new DesktopOptions { TourDirectory = folder.File("tour"), Language = "en" }, _ => script);
         }
         finally
         {
-            SetNativeVariable("XDG_DATA_HOME", before ?? "");
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
         }
 
         Assert.Equal(0, exitCode);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Inkbrawl.Desktop.Tests;
 
@@ -28,6 +29,14 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>The X authority file the display admits, as XAUTHORITY gives it.</summary>
     public string Authority => authority;
+
+    /// <summary>Points this process at the display, for a window the game opens in it.</summary>
+    /// <remarks>Raylib opens its window on the display the native environment names, which the managed one does not reach.</remarks>
+    public void UseInThisProcess()
+    {
+        SetNativeVariable("DISPLAY", display);
+        SetNativeVariable("XAUTHORITY", authority);
+    }
 
     /// <summary>Starts a program on this display.</summary>
     public Process Start(string program, params string[] arguments)
@@ -62,4 +71,14 @@ public sealed class VirtualDisplay : IDisposable
             server.Kill(entireProcessTree: true);
         server.Dispose();
     }
+
+    static void SetNativeVariable(string name, string value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        if (setenv(name, value, 1) != 0)
+            throw new InvalidOperationException($"setenv {name} failed");
+    }
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    static extern int setenv(string name, string value, int overwrite);
 }

@@ -14,9 +14,11 @@ public static class LoadRun
         foreach (var histogram in histograms.SelectMany(h => h))
             histogram.Clear();
         var pausedBefore = GC.GetTotalPauseDuration();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var started = Stopwatch.GetTimestamp();
         await RunForAsync(clients, histograms, TimeSpan.FromSeconds(settings.Seconds));
         var elapsed = Stopwatch.GetElapsedTime(started);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         var byFunction = names.Select((function, i) =>
         {
             var total = new LatencyHistogram();
@@ -24,7 +26,7 @@ public static class LoadRun
                 total.Add(client[i]);
             return (function, total);
         }).ToList();
-        return new LoadReport(name, elapsed, byFunction, GC.GetTotalPauseDuration() - pausedBefore);
+        return new LoadReport(name, elapsed, byFunction, GC.GetTotalPauseDuration() - pausedBefore, cpu);
     }
 
     private static Task RunForAsync(ICallSource[] clients, LatencyHistogram[][] histograms, TimeSpan duration)

@@ -34,24 +34,30 @@ public sealed class SessionService(IGameDatabase database, TimeProvider clock, T
     }
 
     /// <summary>The player a ticket belongs to, or the 1100 refusal for a missing, unknown or expired one.</summary>
-    public async Task<string> AuthenticateAsync(string? ticket, CancellationToken ct)
+    /// <remarks>A ticket checked within <see cref="Recheck"/> is answered at once, without a task.</remarks>
+    public ValueTask<string> AuthenticateAsync(string? ticket, CancellationToken ct)
     {
         if (string.IsNullOrEmpty(ticket) || ticket.Length > 128)
             throw Invalid();
-        var hash = SessionTickets.Hash(ticket);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (remembered.TryGetValue(hash, out var known))
+        // remembered by the ticket itself, which the request holds in memory anyway: a known ticket costs no digest
+        if (remembered.TryGetValue(ticket, out var known))
         {
             if (known.TrustedUntil > now)
-                return known.PlayerId;
-            remembered.TryRemove(hash, out _);
+                return ValueTask.FromResult(known.PlayerId);
+            remembered.TryRemove(ticket, out _);
         }
-        var session = await Bans.FindSessionAsync(database, hash, titleId, ct);
+        return new ValueTask<string>(CheckAsync(ticket, now, ct));
+    }
+
+    private async Task<string> CheckAsync(string ticket, long now, CancellationToken ct)
+    {
+        var session = await Bans.FindSessionAsync(database, SessionTickets.Hash(ticket), titleId, ct);
         if (session is null || session.Item2 <= now)
             throw Invalid();
         if (remembered.Count >= MaxRemembered)
             remembered.Clear();
-        remembered[hash] = (session.Item1, Math.Min(session.Item2, now + (long)Recheck.TotalMilliseconds));
+        remembered[ticket] = (session.Item1, Math.Min(session.Item2, now + (long)Recheck.TotalMilliseconds));
         return session.Item1;
     }
 

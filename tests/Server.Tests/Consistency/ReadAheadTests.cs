@@ -54,6 +54,29 @@ public sealed class ReadAheadTests : IRequiresPostgres
         });
     }
 
+    [ServerFact]
+    public async Task A_read_only_unit_sent_as_one_batch_reads_one_snapshot_while_others_commit()
+    {
+        await WithDatabaseAsync(async database =>
+        {
+            var pause = new Statement("SELECT CAST(pg_sleep(@s) AS TEXT)", ("@s", 1.0));
+            var level = new Statement("SELECT current_setting('transaction_isolation')");
+            var reading = database.ReadAsync(async work =>
+            {
+                work.ReadAhead([pause, Second, level], nothingElse: true);
+                var first = await ValueAsync(work, First);
+                await ValueAsync(work, pause);
+                return (first, await ValueAsync(work, Second), await ValueAsync(work, level));
+            }, CancellationToken.None);
+            // meant to land during the pause; if it lands earlier, the reads see it both or not at all all the same
+            await Task.Delay(300);
+            await database.WriteAsync(work => work.ExecuteAsync("UPDATE kv SET v = 'changed' WHERE k IN (1, 2)"), CancellationToken.None);
+            var (one, two, isolation) = await reading;
+            Assert.Equal("repeatable read", isolation);
+            Assert.True((one, two) is ("v1", "v2") or ("changed", "changed"), $"the reads saw {one} and {two}");
+        });
+    }
+
     private static Task<string?> ValueAsync(DbWork work, Statement query) => work.ScalarStringAsync(query.Sql, query.Args);
 
     private static async Task WithDatabaseAsync(Func<PostgresDatabase, Task> test)

@@ -10,6 +10,7 @@ public sealed class PostgresDatabase : IGameDatabase
 {
     private const int Attempts = 8;
     private const long MigrationLockKey = 0x1B5E_F00D;
+    private const string DefaultIsolation = @"default_transaction_isolation=repeatable\ read";
     private readonly NpgsqlDataSource dataSource;
 
     public PostgresDatabase(string connectionString)
@@ -21,6 +22,9 @@ public sealed class PostgresDatabase : IGameDatabase
         // The server sets no session state (its locks end with their transaction), so a pooled connection needs no
         // reset statements run before its next use.
         builder.NoResetOnClose = true;
+        // a read-only unit sent as one batch runs in that batch's implicit transaction, at this default, and so needs
+        // neither BEGIN nor COMMIT; transactions that write name their own level
+        builder.Options = (builder.Options + " -c " + DefaultIsolation).Trim();
         dataSource = NpgsqlDataSource.Create(builder);
     }
 
@@ -33,22 +37,22 @@ public sealed class PostgresDatabase : IGameDatabase
         }, ct);
 
     public Task<T> WriteAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, "BEGIN ISOLATION LEVEL READ COMMITTED", " FOR UPDATE", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL READ COMMITTED", " FOR UPDATE", implicitWhenWhole: false, ct);
 
     public Task<T> ReadAsync<T>(Func<DbWork, Task<T>> work, CancellationToken ct) =>
-        RunAsync(work, "BEGIN ISOLATION LEVEL REPEATABLE READ", "", ct);
+        RunAsync(work, "BEGIN ISOLATION LEVEL REPEATABLE READ", "", implicitWhenWhole: true, ct);
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 
     // a unit that fails leaves its transaction open, and the pool rolls it back when the connection is returned
-    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, CancellationToken ct)
+    private async Task<T> RunAsync<T>(Func<DbWork, Task<T>> work, string begin, string rowLock, bool implicitWhenWhole, CancellationToken ct)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 await using var connection = await dataSource.OpenConnectionAsync(ct);
-                await using var commands = new PostgresWork(connection, begin, rowLock);
+                await using var commands = new PostgresWork(connection, begin, rowLock, implicitWhenWhole);
                 var result = await work(commands);
                 await commands.CommitAsync();
                 return result;

@@ -8,9 +8,16 @@ namespace Inkbrawl.Server.Storage.Postgres;
 /// first statement, queued writes with the next statement or the COMMIT, and reads declared ahead with the first query,
 /// whose reader then stays open and answers them in turn.
 /// </summary>
-public sealed class PostgresWork(NpgsqlConnection connection, string begin, string rowLockClause) : ReaderWork(rowLockClause), IAsyncDisposable
+/// <remarks>
+/// With <paramref name="implicitWhenWhole"/>, a unit whose first batch is all it sends drops its BEGIN and COMMIT: a batch
+/// runs in one implicit transaction, at the connection's default isolation, which must then be the BEGIN's.
+/// </remarks>
+public sealed class PostgresWork(NpgsqlConnection connection, string begin, string rowLockClause, bool implicitWhenWhole = false)
+    : ReaderWork(rowLockClause), IAsyncDisposable
 {
-    private readonly List<Statement> queued = [new Statement(begin)];
+    private readonly Statement beginStatement = new(begin);
+    private readonly List<Statement> queued = [];
+    private bool begun;
     private IReadOnlyList<Statement> ahead = [];
     private IReadOnlyList<Statement> sentAhead = [];
     private bool commitAhead;
@@ -38,7 +45,7 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
     {
         await CloseOpenAsync();
         ThrowIfCommitted();
-        if (queued.Count == 0)
+        if (queued.Count == 0 && begun)
         {
             // a command rather than a batch, since only a command splits a text of several statements (a migration)
             await using var command = new NpgsqlCommand(sql, connection);
@@ -80,6 +87,9 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
             await CloseOpenAsync();
         }
         ThrowIfCommitted();
+        var whole = commitAhead && !begun && implicitWhenWhole;
+        if (whole)
+            begun = true;
         queued.Add(new Statement(sql, args));
         var sendsAhead = ahead.Count > 0 || commitAhead;
         if (sendsAhead)
@@ -87,7 +97,8 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
             queued.AddRange(ahead);
             if (commitAhead)
             {
-                queued.Add(new Statement("COMMIT"));
+                if (!whole)
+                    queued.Add(new Statement("COMMIT"));
                 committed = true;
             }
         }
@@ -163,6 +174,11 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
 
     private NpgsqlBatch TakeQueued()
     {
+        if (!begun)
+        {
+            queued.Insert(0, beginStatement);
+            begun = true;
+        }
         var batch = new NpgsqlBatch(connection);
         foreach (var (sql, args) in queued)
         {

@@ -10,8 +10,8 @@ public static class Envelope
     public static async Task WriteOkAsync(HttpResponse response, object data)
     {
         response.StatusCode = 200;
-        response.ContentType = "application/json";
-        await using (var writer = new Utf8JsonWriter(response.BodyWriter, WriterOptions))
+        using var reply = new ReplyBuffer();
+        using (var writer = new Utf8JsonWriter(reply, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber(ProtocolKeys.Envelope.Code, 200);
@@ -20,17 +20,24 @@ public static class Envelope
             JsonSerializer.Serialize(writer, data, data.GetType(), JsonOptions.Wire);
             writer.WriteEndObject();
         }
-        await response.BodyWriter.FlushAsync();
+        await SendAsync(response, reply);
+    }
+
+    private static async Task SendAsync(HttpResponse response, ReplyBuffer reply)
+    {
+        response.ContentType = "application/json";
+        response.ContentLength = reply.Written.Length;
+        await response.BodyWriter.WriteAsync(reply.Written);
     }
 
     public static async Task WriteErrorAsync(HttpResponse response, ApiException error)
     {
         var status = error.Error.HttpStatus;
         response.StatusCode = status;
-        response.ContentType = "application/json";
         if (error.RetryAfter is { } wait)
             response.Headers.RetryAfter = Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds)).ToString();
-        await using (var writer = new Utf8JsonWriter(response.BodyWriter, WriterOptions))
+        using var reply = new ReplyBuffer();
+        using (var writer = new Utf8JsonWriter(reply, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber(ProtocolKeys.Envelope.Code, status);
@@ -52,6 +59,6 @@ public static class Envelope
             }
             writer.WriteEndObject();
         }
-        await response.BodyWriter.FlushAsync();
+        await SendAsync(response, reply);
     }
 }

@@ -22,6 +22,8 @@ public sealed class CloudFunctionRunner(IGameDatabase database, IEnumerable<IClo
         var work = function.Prepare(new ArgumentReader(parameter));
         switch (function.Access)
         {
+            case FunctionAccess.ContentOnly:
+                return work.Answer!;
             case FunctionAccess.Reads:
                 return (await database.ReadAsync(db => RunAsync(db, playerId, requestId, work, _ => true, writing: false), ct))!;
             case FunctionAccess.WritesWhenDue:

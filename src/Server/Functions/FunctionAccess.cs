@@ -10,4 +10,7 @@ public enum FunctionAccess
 
     /// <summary>Writes only when the player's row says something is due (a new day, a prize to draw); otherwise reads.</summary>
     WritesWhenDue,
+
+    /// <summary>Answers from the title's content alone: no transaction, no player row.</summary>
+    ContentOnly,
 }

@@ -3,15 +3,13 @@ using Inkbrawl.Server.Protocol;
 
 namespace Inkbrawl.Server.Functions;
 
-public sealed class GetShopCatalog(ContentJson json) : CloudFunction<NoArgs>
+public sealed class GetShopCatalog(ContentJson json) : ContentFunction<NoArgs>
 {
     public sealed record Result(
         [property: JsonPropertyName(WireKeys.Catalog.Shop)] RawJson ShopCatalog);
 
     public override string Name => CloudFunctionNames.GetShopCatalog;
-    public override FunctionAccess Access => FunctionAccess.Reads;
-
     protected override NoArgs Parse(ArgumentReader args) => default;
 
-    protected override Task<object> RunAsync(FunctionCall call, NoArgs args) => Task.FromResult<object>(new Result(json.ShopCatalog));
+    protected override object Answer(NoArgs args) => new Result(json.ShopCatalog);
 }

@@ -17,6 +17,7 @@ public sealed class PostgresWork(NpgsqlConnection connection, string begin, stri
 {
     private readonly Statement beginStatement = new(begin);
     private readonly List<Statement> queued = [];
+    // the BEGIN went out, or was left out of a unit sent whole
     private bool begun;
     private IReadOnlyList<Statement> ahead = [];
     private IReadOnlyList<Statement> sentAhead = [];

@@ -29,6 +29,7 @@ public sealed class KeptPictures : IDisposable
     const int GlFuncAdd = 0x8006;
 
     readonly Dictionary<Sprite, Kept> kept = new(ReferenceEqualityComparer.Instance);
+    readonly List<Sprite> gone = [];
     readonly DrawList scratch = new();
 
     /// <summary>Rasterises what the frame's pictures need and frees those it no longer draws; outside any texture mode.</summary>
@@ -42,11 +43,15 @@ public sealed class KeptPictures : IDisposable
             if (command.Kind == DrawCommandKind.Picture)
                 Fit(command, box, triangles);
         }
-        foreach (var (sprite, entry) in kept.Where(pair => !pair.Value.Seen).ToList())
+        foreach (var (sprite, entry) in kept)
+            if (!entry.Seen)
+                gone.Add(sprite);
+        foreach (var sprite in gone)
         {
-            Raylib.UnloadRenderTexture(entry.Texture);
+            Raylib.UnloadRenderTexture(kept[sprite].Texture);
             kept.Remove(sprite);
         }
+        gone.Clear();
     }
 
     /// <summary>Lays the picture into the frame; inside BeginMode2D with the letterbox camera and Raylib's own shader.</summary>

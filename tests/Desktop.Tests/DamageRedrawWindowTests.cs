@@ -47,6 +47,43 @@ public class DamageRedrawWindowTests
         Assert.True(differing == 0, $"the frame drawn region by region differs from the frame drawn whole in {differing} channels of its pixels");
     }
 
+    [XvfbFact(XvfbFactAttribute.Xvfb)]
+    public void Art_kept_as_a_picture_looks_as_its_triangles_do_wherever_it_moves()
+    {
+        using var display = new VirtualDisplay();
+        display.UseInThisProcess();
+        using var window = GameWindow.Open("Inkbrawl", _ => { });
+        using var fonts = FontSet.Load(_ => { });
+        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
+        var surface = new Vector2(Letterbox.DefaultDesignWidth, Letterbox.DefaultDesignHeight);
+        Widget(engine, "Back", Vector2.Zero, surface).Sprite = new Sprite("Back", 100, 100)
+            .FillRect(new Rect(0, 0, 100, 100), Paint.Vertical(Color.Blue, Color.Black, new Rect(0, 0, 100, 100)));
+        var art = Widget(engine, "Art", Vector2.Zero, new Vector2(150, 200));
+        art.Sprite = new Sprite("Art", 150, 200)
+            .RoundedRect(new Rect(0, 0, 150, 200), 20, Paint.Vertical(Color.Red, Color.Green, new Rect(0, 0, 150, 200)))
+            .Circle(new Vector2(75, 90), 50, Color.White with { A = 0.6f }, Color.Black, 4)
+            .Line(3, Color.Yellow with { A = 0.8f }, new Vector2(10, 190), new Vector2(140, 10));
+        var drawList = new DrawList();
+        using var renderer = new DrawListRenderer(fonts);
+        // The window settles first: its back buffer is probed and the whole frame drawn once.
+        for (var frame = 0; frame < 30; frame++)
+            Frame(window, engine, drawList, renderer, overlaid: false);
+
+        foreach (var at in new[] { new Vector2(100.3f, 200.7f), new Vector2(101.55f, 260.2f), new Vector2(300f, 640f) })
+        {
+            art.SceneObject.RectTransform!.Place(Vector2.Zero, new Vector2(150, 200), at);
+            art.KeepsPicture = false;
+            var triangles = Frame(window, engine, drawList, renderer, overlaid: false);
+            art.KeepsPicture = true;
+            var kept = Frame(window, engine, drawList, renderer, overlaid: false);
+
+            // The kept picture holds colours rounded to a byte once more at its translucent edges.
+            var differing = Enumerable.Range(0, kept.Length).Count(i => Math.Abs(kept[i] - triangles[i]) > 1);
+            var worst = Enumerable.Range(0, kept.Length).MaxBy(i => Math.Abs(kept[i] - triangles[i]));
+            Assert.True(differing == 0, $"at {at} the kept picture differs from the art's triangles in {differing} channels of its pixels, most at {worst / 4 % Raylib.GetScreenWidth()},{worst / 4 / Raylib.GetScreenWidth()}: {kept[worst]} for {triangles[worst]}");
+        }
+    }
+
     static Image Widget(GameEngine engine, string name, Vector2 position, Vector2 size)
     {
         var rect = engine.CreateObject(name).AddComponent<RectTransform>();

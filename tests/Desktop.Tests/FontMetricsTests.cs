@@ -76,6 +76,16 @@ public sealed unsafe class FontMetricsTests : IDisposable
         Assert.Equal([100], made);
     }
 
+    [Fact]
+    public void A_large_atlas_that_cannot_be_made_is_stood_in_for_by_the_largest_one_at_hand()
+    {
+        int[] sizes = [12, 16, 44, 100];
+        var face = new FontFace(Atlas(100, false, ('?', 50)), sizes, [Atlas(12, false, ('?', 6)), Atlas(16, false, ('?', 8)), null, null], _ => null);
+
+        Assert.Equal(16, face.AtlasFor(90, 1f).BaseSize);
+        Assert.Equal(16, face.AtlasFor(40, 1f).BaseSize);
+    }
+
     public void Dispose()
     {
         foreach (var block in blocks)

@@ -24,6 +24,7 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     readonly FrameTexture picture = new();
     readonly KeptBackBuffer backBuffer = new();
     readonly TextShader? text = fonts.CoverageAtlases ? new TextShader() : null;
+    readonly KeptPictures pictures = new();
     bool wasDirect;
     bool wasOverlaid;
     long driverTicks;
@@ -71,9 +72,12 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         (wasDirect, wasOverlaid) = (direct, overlaid);
         damage.Next(list, surface);
         var regions = damage.Regions;
+        var start = Stopwatch.GetTimestamp();
+        pictures.Prepare(damage.Frame, box, triangles);
+        driverTicks += Stopwatch.GetTimestamp() - start;
         if (regions.Count > 0)
         {
-            var start = Stopwatch.GetTimestamp();
+            start = Stopwatch.GetTimestamp();
             triangles.Upload(list.Vertices);
             driverTicks += Stopwatch.GetTimestamp() - start;
             if (!direct)
@@ -103,6 +107,7 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
     public void Dispose()
     {
         picture.Dispose();
+        pictures.Dispose();
         triangles.Dispose();
         text?.Dispose();
     }
@@ -131,11 +136,11 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
                 applied = clip = piece.Clip;
                 Scissor(region.Intersect(PixelBox.Covering(piece.Clip, box)));
             }
-            if (piece.IsText)
+            if (piece.FromCommand)
             {
                 DrawTriangles(runFirst, runEnd - runFirst);
                 (runFirst, runEnd) = (0, 0);
-                DrawText(frame.Commands[piece.Command], box);
+                DrawWhole(frame.Commands[piece.Command], box);
                 continue;
             }
             foreach (ref readonly var chunk in frame.ChunksOf(piece))
@@ -176,6 +181,22 @@ public sealed class DrawListRenderer(FontSet fonts) : IDisposable
         var start = Stopwatch.GetTimestamp();
         triangles.Draw(first, count - count % 3);
         driverTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    void DrawWhole(in DrawCommand command, Letterbox box)
+    {
+        if (command.Kind == DrawCommandKind.Text)
+        {
+            DrawText(command, box);
+            return;
+        }
+        // The picture is laid with Raylib's own shading, not the letters'.
+        Rlgl.DrawRenderBatchActive();
+        if (text is not null)
+            TextShader.End();
+        pictures.Draw(command, box);
+        Rlgl.DrawRenderBatchActive();
+        text?.Begin();
     }
 
     void DrawText(in DrawCommand command, Letterbox box)

@@ -18,11 +18,12 @@ public sealed class FontFace
 
     readonly int[] sizes;
     readonly LoadedFont?[] atlases;
-    readonly Func<int, LoadedFont>? rasterise;
+    readonly Func<int, LoadedFont?>? rasterise;
 
     /// <param name="metrics">The glyph metrics of the largest size, with or without its atlas.</param>
-    /// <param name="atlases">By size, smallest first; null where <paramref name="rasterise"/> makes the atlas when wanted.</param>
-    public FontFace(LoadedFont metrics, int[] sizes, LoadedFont?[] atlases, Func<int, LoadedFont> rasterise)
+    /// <param name="atlases">By size, smallest first, the first one at hand; null where <paramref name="rasterise"/> makes the atlas when wanted.</param>
+    /// <param name="rasterise">Makes the atlas of a size, or gives null when it cannot; the next smaller one made serves instead.</param>
+    public FontFace(LoadedFont metrics, int[] sizes, LoadedFont?[] atlases, Func<int, LoadedFont?> rasterise)
     {
         Metrics = metrics;
         this.sizes = sizes;
@@ -50,7 +51,7 @@ public sealed class FontFace
         var i = 0;
         while (i < sizes.Length - 1 && sizes[i] * Stretch < pixels)
             i++;
-        return atlases[i] ??= rasterise!(sizes[i]);
+        return atlases[i] ??= rasterise!(sizes[i]) ?? atlases[..i].Last(atlas => atlas is not null)!;
     }
 
     /// <summary>Draws a line of text with its top-left corner at a design-surface position.</summary>

@@ -38,7 +38,7 @@ public sealed class FontSet : IDisposable
             return null;
         var bold = Find(BoldFile);
         string[] files = bold is null ? [regular] : [regular, bold];
-        var faces = files.Select(file => PreparedFace.Rasterise(File.ReadAllBytes(file), AtlasSizes, ReadySizes)).ToArray();
+        var faces = files.Select(file => PreparedFace.Rasterise(file, AtlasSizes, ReadySizes)).ToArray();
         if (faces.All(face => face is not null))
             return [.. faces.Select(face => face!)];
         foreach (var face in faces)

@@ -4,7 +4,7 @@ using Inkbrawl.Engine;
 
 namespace Inkbrawl.Desktop.Rendering;
 
-/// <summary>A frame's drawing cut into pieces, each a run of the list's vertices or one line of text.</summary>
+/// <summary>A frame's drawing cut into pieces, each a run of the list's vertices, one line of text or one picture.</summary>
 /// <remarks>
 /// The vertices stay where they are: whoever compares two frames holds the older frame's copy. Its buffers only grow,
 /// so reading frame after frame allocates nothing once they are large enough.
@@ -29,7 +29,7 @@ public sealed class FramePieces
 
     /// <summary>The runs of triangles of a piece.</summary>
     public ReadOnlySpan<DrawChunk> ChunksOf(in DrawPiece piece) =>
-        piece.IsText ? [] : chunks.AsSpan(piece.Chunks, (piece.Count + ChunkVertices - 1) / ChunkVertices);
+        piece.FromCommand ? [] : chunks.AsSpan(piece.Chunks, (piece.Count + ChunkVertices - 1) / ChunkVertices);
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
 
@@ -61,6 +61,9 @@ public sealed class FramePieces
                     if (!string.IsNullOrEmpty(command.Text) && command.FontSize > 0 && command.Color.A > 0)
                         Add(new DrawPiece(i, 0, 0, clip, TextBounds(command, measurer).Intersect(clip), command.GetHashCode()));
                     break;
+                case DrawCommandKind.Picture:
+                    Add(new DrawPiece(i, 0, 0, clip, command.Bounds.Intersect(clip), command.GetHashCode()));
+                    break;
                 case DrawCommandKind.Triangles:
                     var end = command.First + command.Count;
                     while (nextStart < starts.Length && starts[nextStart] <= command.First)
@@ -85,7 +88,7 @@ public sealed class FramePieces
         var theirs = other.pieces[otherIndex];
         if (mine.Hash != theirs.Hash || mine.Count != theirs.Count || mine.Clip != theirs.Clip)
             return false;
-        if (mine.IsText)
+        if (mine.FromCommand)
             return commands[mine.Command] == other.commands[theirs.Command];
         return Bytes(vertices.Slice(mine.First, mine.Count)).SequenceEqual(Bytes(otherVertices.Slice(theirs.First, theirs.Count)));
     }

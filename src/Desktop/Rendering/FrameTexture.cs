@@ -88,9 +88,11 @@ public sealed partial class FrameTexture : IDisposable
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    // Raylib's render texture comes with a depth buffer as large as the picture, which flat 2D drawing never reads;
-    // a driver that refuses a picture without one gets Raylib's.
-    static unsafe RenderTexture2D LoadColourOnly(int w, int h)
+    /// <summary>
+    /// A render texture without the depth buffer as large as the picture that Raylib's comes with, which flat 2D drawing
+    /// never reads; a driver that refuses a picture without one gets Raylib's.
+    /// </summary>
+    public static unsafe RenderTexture2D LoadColourOnly(int w, int h)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         if (target.Id == 0)

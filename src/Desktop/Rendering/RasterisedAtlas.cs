@@ -97,6 +97,12 @@ public sealed unsafe class RasterisedAtlas
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
+        // Each glyph's own image went into the atlas; letters are drawn from the atlas alone.
+        for (var i = 0; i < CodepointCount; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         glyphs = null;
         recs = null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

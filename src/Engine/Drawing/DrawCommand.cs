@@ -25,4 +25,12 @@ public readonly record struct DrawCommand
     public Rect Clip { get; init; }
     /// <summary>SetClip: false means drawing is no longer clipped.</summary>
     public bool HasClip { get; init; }
+    /// <summary>Picture: the sprite to draw.</summary>
+    public Sprite? Picture { get; init; }
+    /// <summary>Picture: from sprite coordinates to the design surface.</summary>
+    public Matrix3x2 Placement { get; init; }
+    /// <summary>Picture: how its soft edges are pushed out, per design pixel of edge width.</summary>
+    public Matrix3x2 Fringe { get; init; }
+    /// <summary>Picture: what it may colour on the design surface, its soft edges included.</summary>
+    public Rect Bounds { get; init; }
 }

@@ -9,4 +9,10 @@ public enum DrawCommandKind
     Text,
     /// <summary>Clip what follows to <see cref="DrawCommand.Clip"/>, or stop clipping when <see cref="DrawCommand.HasClip"/> is false.</summary>
     SetClip,
+    /// <summary>
+    /// Draw <see cref="DrawCommand.Picture"/> untinted, placed by <see cref="DrawCommand.Placement"/>, within
+    /// <see cref="DrawCommand.Bounds"/>: a host may keep it rasterised and reuse it while the command stays the same,
+    /// and gets its triangles from <see cref="DrawList.AddPicture"/>.
+    /// </summary>
+    Picture,
 }

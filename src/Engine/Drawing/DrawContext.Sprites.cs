@@ -10,7 +10,11 @@ public sealed partial class DrawContext
     /// <param name="tint">Multiplied into every colour of the sprite.</param>
     /// <param name="preserveAspect">Fit inside the rectangle, centred, without distortion.</param>
     /// <param name="sliced">Keep the sprite's <see cref="Sprite.Border"/> margins unstretched.</param>
-    public void DrawSprite(Sprite sprite, Rect target, Color tint, bool preserveAspect = false, bool sliced = false)
+    /// <param name="keep">
+    /// Let the host keep the drawing rasterised (a <see cref="DrawCommandKind.Picture"/>) when the sprite is drawn
+    /// untinted, unsliced and without text: for detailed still art, whose triangles cost more than a picture of it.
+    /// </param>
+    public void DrawSprite(Sprite sprite, Rect target, Color tint, bool preserveAspect = false, bool sliced = false, bool keep = false)
     {
         if (target.Width == 0f || target.Height == 0f) return;
         var map = SpriteMapping.Create(sprite, target, preserveAspect, sliced);
@@ -18,14 +22,25 @@ public sealed partial class DrawContext
         // The common case, a stretched or fitted sprite, is one matrix per vertex; a sliced one maps each vertex first.
         var placement = map.IsLinear ? map.Placement * World : World;
         var plain = tint == Color.White && Alpha == 1f;
+        var perPixel = World * (1f / MathF.Max(WorldScale, 1e-6f));
+        if (keep && map.IsLinear && plain && !mesh.HasText)
+        {
+            List.AddPictureCommand(sprite, placement, perPixel);
+            return;
+        }
         // Soft edges stay one screen pixel wide however the sprite is scaled, rotated or mirrored.
-        var fringe = World * (List.PixelSize / MathF.Max(WorldScale, 1e-6f));
+        var fringe = perPixel * List.PixelSize;
         foreach (var part in mesh.Parts)
         {
             if (part.Text is { } text)
             {
                 text.Layout.Update(text.Runs, text.FontSize, text.Box.Size, false, text.Anchor, 1f, Engine.TextMeasurer);
                 DrawText(text.Layout, text.Runs, map.Apply(text.Box.Min), text.FontSize, text.Color * tint, map.UniformScale);
+                continue;
+            }
+            if (map.IsLinear && plain)
+            {
+                Place(mesh, part, placement, fringe, List.AppendVertices(part.Count));
                 continue;
             }
             var source = mesh.Vertices.AsSpan(part.First, part.Count);
@@ -39,6 +54,20 @@ public sealed partial class DrawContext
                 if (v.Fringe != Vector2.Zero) position += Vector2.TransformNormal(v.Fringe, fringe);
                 output[i] = new DrawVertex(position, plain ? colors[i] : Final(v.Color * tint));
             }
+        }
+    }
+
+    // A part of a mesh placed by one matrix, in its own colours.
+    internal static void Place(SpriteMesh mesh, MeshPart part, Matrix3x2 placement, Matrix3x2 fringe, Span<DrawVertex> output)
+    {
+        var source = mesh.Vertices.AsSpan(part.First, part.Count);
+        var colors = mesh.Colors.AsSpan(part.First, part.Count);
+        for (var i = 0; i < source.Length; i++)
+        {
+            var v = source[i];
+            var position = Vector2.Transform(v.Position, placement);
+            if (v.Fringe != Vector2.Zero) position += Vector2.TransformNormal(v.Fringe, fringe);
+            output[i] = new DrawVertex(position, colors[i]);
         }
     }
 

@@ -82,6 +82,30 @@ public sealed class DrawList
     public void AddText(string text, Vector2 topLeft, float fontSize, Color32 color, bool bold) =>
         AddCommand(new DrawCommand { Kind = DrawCommandKind.Text, Text = text, Position = topLeft, FontSize = fontSize, Color = color, Bold = bold });
 
+    /// <summary>
+    /// Adds the triangles of a <see cref="DrawCommandKind.Picture"/> command, moved by <paramref name="target"/> from the
+    /// design surface to this list's surface, with soft edges <see cref="PixelSize"/> wide there.
+    /// </summary>
+    public void AddPicture(in DrawCommand picture, Matrix3x2 target)
+    {
+        var mesh = (picture.Picture ?? throw new ArgumentException("Not a picture command.", nameof(picture))).Mesh;
+        var linear = target with { M31 = 0f, M32 = 0f };
+        var fringe = picture.Fringe * linear * (PixelSize / MathF.Sqrt(MathF.Abs(target.GetDeterminant())));
+        var placement = picture.Placement * target;
+        foreach (var part in mesh.Parts)
+            if (part.Text == null) DrawContext.Place(mesh, part, placement, fringe, AppendVertices(part.Count));
+    }
+
+    // A sprite left for the host to draw, and perhaps keep, as a picture.
+    internal void AddPictureCommand(Sprite sprite, Matrix3x2 placement, Matrix3x2 fringe)
+    {
+        var mesh = sprite.Mesh;
+        var reach = mesh.FringeReach * PixelSize * MathF.Max(new Vector2(fringe.M11, fringe.M12).Length(), new Vector2(fringe.M21, fringe.M22).Length()) + PixelSize;
+        var extent = mesh.Extent.Transformed(placement);
+        var bounds = new Rect(extent.X - reach, extent.Y - reach, extent.Width + 2f * reach, extent.Height + 2f * reach);
+        AddCommand(new DrawCommand { Kind = DrawCommandKind.Picture, Picture = sprite, Placement = placement, Fringe = fringe, Bounds = bounds });
+    }
+
     /// <summary>Sets (or, with null, removes) the clip rectangle for what follows.</summary>
     public void SetClip(Rect? clip) =>
         AddCommand(new DrawCommand { Kind = DrawCommandKind.SetClip, Clip = clip ?? default, HasClip = clip.HasValue });

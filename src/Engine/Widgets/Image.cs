@@ -17,6 +17,11 @@ public sealed class Image : Graphic
     public FillMethod FillMethod { get; set; }
     /// <summary>Edge the fill grows from (horizontal and vertical fills).</summary>
     public FillOrigin FillOrigin { get; set; }
+    /// <summary>
+    /// Lets the host keep the picture rasterised while it stays the same: for detailed still art, whose triangles cost
+    /// more each frame than a picture of it.
+    /// </summary>
+    public bool KeepsPicture { get; set; }
     /// <summary>Direction of a radial fill's sweep.</summary>
     public bool FillClockwise { get; set; } = true;
 
@@ -47,7 +52,7 @@ public sealed class Image : Graphic
             return;
         }
         if (filled) context.PushClip(FilledPart(rect).Transformed(context.World));
-        if (ActiveSprite is { } sprite) context.DrawSprite(sprite, rect, tint, PreserveAspect, Type == ImageType.Sliced);
+        if (ActiveSprite is { } sprite) context.DrawSprite(sprite, rect, tint, PreserveAspect, Type == ImageType.Sliced, KeepsPicture);
         else context.FillRect(rect, tint);
         if (filled) context.PopClip();
     }

@@ -11,7 +11,8 @@ public static class ServerApp
     /// <param name="context">the server's context, asked for only once the host runs</param>
     public static WebApplication Build(GameServerOptions options, Func<ServerContext> context, MonitorListener? monitor)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        // The server reads no configuration files: none is watched for changes, which would take a watcher thread.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = ["--hostBuilder:reloadConfigOnChange=false"] });
         builder.WebHost.UseUrls(monitor is null ? options.Urls : options.Urls + ";" + options.MonitorUrls);
         if (monitor is not null)
             builder.Services.AddMonitoring(context);

@@ -321,4 +321,38 @@ public class DrawListTests
         engine.Render(list);
         Assert.Equal(new Color32(0, 0, 0, 255), list.ClearColor);
     }
+
+    [Fact]
+    public void A_kept_picture_gives_the_triangles_the_image_would_draw_and_falls_back_to_them_when_tinted()
+    {
+        var sprite = new Sprite("Art", 100, 140).Circle(new Vector2(50, 60), 40, Color.Red, Color.Black, 3f).FillRect(new Rect(10, 100, 80, 30), Color.Green);
+        var rt = Widget("Art", new Rect(30, 40, 200, 200));
+        rt.SceneObject.Transform.LocalScale = new Vector2(0.7f, 0.7f);
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        var soft = new DrawList { PixelSize = 1.4f };
+        engine.Render(soft);
+        var drawn = soft.Vertices.ToArray();
+
+        image.KeepsPicture = true;
+        engine.Render(soft);
+        var picture = Assert.Single(soft.Commands.ToArray(), c => c.Kind == DrawCommandKind.Picture);
+        Assert.Empty(soft.Vertices.ToArray());
+        var laid = new DrawList { PixelSize = 1.4f };
+        laid.AddPicture(picture, Matrix3x2.Identity);
+
+        Assert.Equal(drawn.Length, laid.Vertices.Length);
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            Assert.Equal(drawn[i].Color, laid.Vertices[i].Color);
+            Assert.True(Vector2.Distance(drawn[i].Position, laid.Vertices[i].Position) < 1e-3f);
+            Assert.True(picture.Bounds.Contains(drawn[i].Position), $"{drawn[i].Position} outside {picture.Bounds}");
+        }
+
+        image.Color = new Color(1f, 1f, 1f, 0.5f);
+        engine.Render(soft);
+        Assert.DoesNotContain(soft.Commands.ToArray(), c => c.Kind == DrawCommandKind.Picture);
+        Assert.Equal(drawn.Length, soft.Vertices.Length);
+    }
 }

@@ -50,6 +50,7 @@ public static class HeroCardLayout
         card.HeroBackgroundImage.RaycastTarget = false;
         card.HeroImage = UiBuilder.AddImage(UiBuilder.Stretched(well, "HeroImage", 2f, 2f, 2f, 0f), null);
         card.HeroImage.PreserveAspect = true;
+        card.HeroImage.KeepsPicture = true;
         card.HeroImage.RaycastTarget = false;
         card.LockedImage = UiBuilder.AddImage(UiBuilder.Stretched(well, "LockedImage"), Veil.Value);
         card.LockedImage.RaycastTarget = false;

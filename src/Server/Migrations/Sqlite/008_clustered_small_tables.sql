@@ -54,7 +54,8 @@ CREATE TABLE sessions_new (
 INSERT INTO sessions_new SELECT ticket_hash, player_id, expires_at, title_id FROM sessions;
 DROP TABLE sessions;
 ALTER TABLE sessions_new RENAME TO sessions;
-CREATE INDEX sessions_expiry ON sessions (expires_at);
+-- a login clears its player's expired sessions; by expiry alone it walked every player's expired ones
+CREATE INDEX sessions_player ON sessions (player_id, expires_at);
 
 CREATE TABLE standings_new (
     world       TEXT NOT NULL,

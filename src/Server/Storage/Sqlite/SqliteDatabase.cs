@@ -16,18 +16,21 @@ public sealed class SqliteDatabase : IGameDatabase
 {
     private const int MaxBatch = 64;
     private const int Attempts = 8;
-    private const long LongestLog = 64L * 1024 * 1024;
+    // each start-over stops every write for a copy and two syncs, so it comes seldom
+    private const long LongestLog = 512L * 1024 * 1024;
     private const int PageSize = 1024;
     private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(20);
     private readonly string connectionString;
     private long logFrames;
     private long longestLogFrames = long.MaxValue;
-    private long logRestarts;
+    // checkpoints of the two threads take turns here, so the writer never sleeps in SQLite's busy wait behind the
+    // checkpointer's copy; the log's length is written under it too, so a restart never meets a stale length
+    private readonly Lock checkpointing = new();
+    private readonly ManualResetEventSlim stopping = new(false);
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
     private readonly Thread writer;
     private readonly Thread checkpointer;
-    private readonly ManualResetEventSlim stopping = new(false);
 
     static SqliteDatabase()
     {
@@ -138,14 +141,22 @@ public sealed class SqliteDatabase : IGameDatabase
             RunBatchAsync(session, work, batch).GetAwaiter().GetResult();
             batch.Clear();
             if (Volatile.Read(ref logFrames) > longestLogFrames)
-            {
-                // under steady reading some reader always holds an old snapshot, so the log never starts over by
-                // itself; past this length the writer waits for the readers once and starts it over. The
-                // checkpointer has copied nearly all of it by then, so the wait is short.
-                Checkpoint(session, "RESTART");
-                Interlocked.Increment(ref logRestarts);
-                Volatile.Write(ref logFrames, 0);
-            }
+                RestartLog(session);
+        }
+    }
+
+    /// <summary>
+    /// Under steady reading some reader always holds an old snapshot, so the log never starts over by itself; past
+    /// its bound the writer waits for the readers once and starts it over. The checkpointer has copied nearly all of
+    /// it by then; the writer copies and syncs the rest.
+    /// </summary>
+    private void RestartLog(SqliteSession session)
+    {
+        lock (checkpointing)
+        {
+            Checkpoint(session, "RESTART");
+            // should it not have started over (another process), the checkpointer's next pass tells the length again
+            Volatile.Write(ref logFrames, 0);
         }
     }
 
@@ -163,11 +174,12 @@ public sealed class SqliteDatabase : IGameDatabase
         using var _ = session;
         do
         {
-            // a length seen across a restart is stale: the writer would start a short log over again
-            var restarts = Volatile.Read(ref logRestarts);
-            var frames = Checkpoint(session, "PASSIVE");
-            if (frames >= 0 && restarts == Volatile.Read(ref logRestarts))
-                Volatile.Write(ref logFrames, frames);
+            lock (checkpointing)
+            {
+                var frames = Checkpoint(session, "PASSIVE");
+                if (frames >= 0)
+                    Volatile.Write(ref logFrames, frames);
+            }
         }
         while (!stopping.Wait(CheckpointPause));
     }
@@ -185,7 +197,7 @@ public sealed class SqliteDatabase : IGameDatabase
         }
         catch (SqliteException)
         {
-            // another connection is checkpointing; the next round catches up
+            // another process is checkpointing; the next round catches up
             return -1;
         }
     }

@@ -20,12 +20,16 @@ public sealed class SqliteDatabase : IGameDatabase
     private const long LongestLog = 512L * 1024 * 1024;
     private const int PageSize = 1024;
     private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan LongestReaderWait = TimeSpan.FromMilliseconds(50);
     private readonly string connectionString;
     private long logFrames;
     private long longestLogFrames = long.MaxValue;
     // checkpoints of the two threads take turns here, so the writer never sleeps in SQLite's busy wait behind the
-    // checkpointer's copy; the log's length is written under it too, so a restart never meets a stale length
+    // checkpointer's copy; the log's length is written under it too
     private readonly Lock checkpointing = new();
+    // a restart takes effect with the writer's next commit; until then the log reads exactly as long as it was, a
+    // length that would only start it over once more
+    private long staleLength = -1;
     private readonly ManualResetEventSlim stopping = new(false);
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
@@ -147,14 +151,32 @@ public sealed class SqliteDatabase : IGameDatabase
 
     /// <summary>
     /// Under steady reading some reader always holds an old snapshot, so the log never starts over by itself; past
-    /// its bound the writer waits for the readers once and starts it over. The checkpointer has copied nearly all of
-    /// it by then; the writer copies and syncs the rest.
+    /// its bound the writer starts it over. The checkpointer has copied nearly all of it by then; the writer copies and
+    /// syncs the rest, then waits for the readers of older snapshots, which end within microseconds, in steps of its
+    /// own: SQLite's busy wait sleeps a millisecond and more at a time, while every write waits.
     /// </summary>
     private void RestartLog(SqliteSession session)
     {
+        var handle = session.Connection.Handle;
         lock (checkpointing)
         {
-            Checkpoint(session, "RESTART");
+            raw.sqlite3_busy_timeout(handle, 0);
+            try
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                var (done, frames) = Checkpoint(session, "RESTART");
+                while (!done && System.Diagnostics.Stopwatch.GetElapsedTime(started) < LongestReaderWait)
+                {
+                    Thread.Yield();
+                    (done, frames) = Checkpoint(session, "RESTART");
+                }
+                if (done)
+                    staleLength = frames;
+            }
+            finally
+            {
+                raw.sqlite3_busy_timeout(handle, SqliteSession.BusyTimeoutMs);
+            }
             // should it not have started over (another process), the checkpointer's next pass tells the length again
             Volatile.Write(ref logFrames, 0);
         }
@@ -176,16 +198,22 @@ public sealed class SqliteDatabase : IGameDatabase
         {
             lock (checkpointing)
             {
-                var frames = Checkpoint(session, "PASSIVE");
-                if (frames >= 0)
+                var (_, frames) = Checkpoint(session, "PASSIVE");
+                if (frames >= 0 && frames != staleLength)
+                {
                     Volatile.Write(ref logFrames, frames);
+                    staleLength = -1;
+                }
             }
         }
         while (!stopping.Wait(CheckpointPause));
     }
 
-    /// <summary>Runs a checkpoint; answers the frames in the log, or -1 when it could not run.</summary>
-    private static long Checkpoint(SqliteSession session, string mode)
+    /// <summary>
+    /// Runs a checkpoint; answers whether it did all its mode asks (a restart: the log starts over) and the frames in
+    /// the log, -1 when it could not run.
+    /// </summary>
+    private static (bool Done, long Frames) Checkpoint(SqliteSession session, string mode)
     {
         try
         {
@@ -193,12 +221,12 @@ public sealed class SqliteDatabase : IGameDatabase
             // mode is one of this class's constants
             command.CommandText = $"PRAGMA wal_checkpoint({mode});";
             using var result = command.ExecuteReader();
-            return result.Read() ? result.GetInt64(1) : -1;
+            return result.Read() ? (result.GetInt64(0) == 0, result.GetInt64(1)) : (false, -1);
         }
         catch (SqliteException)
         {
             // another process is checkpointing; the next round catches up
-            return -1;
+            return (false, -1);
         }
     }
 

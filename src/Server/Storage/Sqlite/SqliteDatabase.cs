@@ -16,18 +16,25 @@ public sealed class SqliteDatabase : IGameDatabase
 {
     private const int MaxBatch = 64;
     private const int Attempts = 8;
-    private const long LongestLog = 64L * 1024 * 1024;
+    // each start-over stops every write for a copy and two syncs, so it comes seldom
+    private const long LongestLog = 512L * 1024 * 1024;
     private const int PageSize = 1024;
     private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan LongestReaderWait = TimeSpan.FromMilliseconds(50);
     private readonly string connectionString;
     private long logFrames;
     private long longestLogFrames = long.MaxValue;
-    private long logRestarts;
+    // checkpoints of the two threads take turns here, so the writer never sleeps in SQLite's busy wait behind the
+    // checkpointer's copy; the log's length is written under it too
+    private readonly Lock checkpointing = new();
+    // a restart takes effect with the writer's next commit; until then the log reads exactly as long as it was, a
+    // length that would only start it over once more
+    private long staleLength = -1;
+    private readonly ManualResetEventSlim stopping = new(false);
     private readonly BlockingCollection<WriteUnit> pending = new(new ConcurrentQueue<WriteUnit>());
     private readonly ConcurrentBag<SqliteSession> readers = [];
     private readonly Thread writer;
     private readonly Thread checkpointer;
-    private readonly ManualResetEventSlim stopping = new(false);
 
     static SqliteDatabase()
     {
@@ -138,14 +145,40 @@ public sealed class SqliteDatabase : IGameDatabase
             RunBatchAsync(session, work, batch).GetAwaiter().GetResult();
             batch.Clear();
             if (Volatile.Read(ref logFrames) > longestLogFrames)
+                RestartLog(session);
+        }
+    }
+
+    /// <summary>
+    /// Under steady reading some reader always holds an old snapshot, so the log never starts over by itself; past
+    /// its bound the writer starts it over. The checkpointer has copied nearly all of it by then; the writer copies and
+    /// syncs the rest, then waits for the readers of older snapshots, which end within microseconds, in steps of its
+    /// own: SQLite's busy wait sleeps a millisecond and more at a time, while every write waits.
+    /// </summary>
+    private void RestartLog(SqliteSession session)
+    {
+        var handle = session.Connection.Handle;
+        lock (checkpointing)
+        {
+            raw.sqlite3_busy_timeout(handle, 0);
+            try
             {
-                // under steady reading some reader always holds an old snapshot, so the log never starts over by
-                // itself; past this length the writer waits for the readers once and starts it over. The
-                // checkpointer has copied nearly all of it by then, so the wait is short.
-                Checkpoint(session, "RESTART");
-                Interlocked.Increment(ref logRestarts);
-                Volatile.Write(ref logFrames, 0);
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                var (done, frames) = Checkpoint(session, "RESTART");
+                while (!done && System.Diagnostics.Stopwatch.GetElapsedTime(started) < LongestReaderWait)
+                {
+                    Thread.Yield();
+                    (done, frames) = Checkpoint(session, "RESTART");
+                }
+                if (done)
+                    staleLength = frames;
             }
+            finally
+            {
+                raw.sqlite3_busy_timeout(handle, SqliteSession.BusyTimeoutMs);
+            }
+            // should it not have started over (another process), the checkpointer's next pass tells the length again
+            Volatile.Write(ref logFrames, 0);
         }
     }
 
@@ -163,17 +196,24 @@ public sealed class SqliteDatabase : IGameDatabase
         using var _ = session;
         do
         {
-            // a length seen across a restart is stale: the writer would start a short log over again
-            var restarts = Volatile.Read(ref logRestarts);
-            var frames = Checkpoint(session, "PASSIVE");
-            if (frames >= 0 && restarts == Volatile.Read(ref logRestarts))
-                Volatile.Write(ref logFrames, frames);
+            lock (checkpointing)
+            {
+                var (_, frames) = Checkpoint(session, "PASSIVE");
+                if (frames >= 0 && frames != staleLength)
+                {
+                    Volatile.Write(ref logFrames, frames);
+                    staleLength = -1;
+                }
+            }
         }
         while (!stopping.Wait(CheckpointPause));
     }
 
-    /// <summary>Runs a checkpoint; answers the frames in the log, or -1 when it could not run.</summary>
-    private static long Checkpoint(SqliteSession session, string mode)
+    /// <summary>
+    /// Runs a checkpoint; answers whether it did all its mode asks (a restart: the log starts over) and the frames in
+    /// the log, -1 when it could not run.
+    /// </summary>
+    private static (bool Done, long Frames) Checkpoint(SqliteSession session, string mode)
     {
         try
         {
@@ -181,12 +221,12 @@ public sealed class SqliteDatabase : IGameDatabase
             // mode is one of this class's constants
             command.CommandText = $"PRAGMA wal_checkpoint({mode});";
             using var result = command.ExecuteReader();
-            return result.Read() ? result.GetInt64(1) : -1;
+            return result.Read() ? (result.GetInt64(0) == 0, result.GetInt64(1)) : (false, -1);
         }
         catch (SqliteException)
         {
-            // another connection is checkpointing; the next round catches up
-            return -1;
+            // another process is checkpointing; the next round catches up
+            return (false, -1);
         }
     }
 

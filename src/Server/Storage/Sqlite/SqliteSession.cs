@@ -7,6 +7,9 @@ namespace Inkbrawl.Server.Storage.Sqlite;
 /// <summary>A long-lived connection that keeps every statement it has run compiled for the next use.</summary>
 public sealed class SqliteSession : ICommandSource, IDisposable
 {
+    /// <summary>How long a statement waits for another connection's lock before it fails.</summary>
+    public const int BusyTimeoutMs = 5000;
+
     private readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
 
     private SqliteSession(SqliteConnection connection)
@@ -28,7 +31,7 @@ public sealed class SqliteSession : ICommandSource, IDisposable
         // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing answered
         // no memory map: a reader drops its whole map whenever another connection has committed, and every unmap
         // and remap takes the process-wide memory lock that all threads' page faults wait on
-        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA busy_timeout=5000; PRAGMA foreign_keys=ON;";
+        command.CommandText = $"PRAGMA synchronous=NORMAL; PRAGMA busy_timeout={BusyTimeoutMs}; PRAGMA foreign_keys=ON;";
         command.ExecuteNonQuery();
         return new SqliteSession(connection);
     }

@@ -14,15 +14,8 @@ public class DamageRedrawWindowTests
     [XvfbFact(XvfbFactAttribute.Xvfb)]
     public void A_square_moving_over_a_picture_leaves_no_trail_in_a_window_drawn_only_where_it_changed()
     {
-        using var display = new VirtualDisplay();
-        display.UseInThisProcess();
-        using var window = GameWindow.Open("Inkbrawl", _ => { });
-        using var fonts = FontSet.Load(_ => { });
-        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
-        var surface = new Vector2(Letterbox.DefaultDesignWidth, Letterbox.DefaultDesignHeight);
-        Widget(engine, "Back", Vector2.Zero, surface).Sprite = new Sprite("Back", 100, 100)
-            .FillRect(new Rect(0, 0, 100, 100), Paint.Vertical(Color.Blue, Color.Black, new Rect(0, 0, 100, 100)))
-            .Circle(new Vector2(50, 50), 30, Color.White);
+        using var scene = new WindowScene(Backdrop().Circle(new Vector2(50, 50), 30, Color.White));
+        var (window, fonts, engine) = (scene.Window, scene.Fonts, scene.Engine);
         var square = Widget(engine, "Square", Vector2.Zero, new Vector2(80, 80));
         square.Color = Color.Red with { A = 0.7f };
         var drawList = new DrawList();
@@ -50,14 +43,8 @@ public class DamageRedrawWindowTests
     [XvfbFact(XvfbFactAttribute.Xvfb)]
     public void Art_kept_as_a_picture_looks_as_its_triangles_do_wherever_it_moves()
     {
-        using var display = new VirtualDisplay();
-        display.UseInThisProcess();
-        using var window = GameWindow.Open("Inkbrawl", _ => { });
-        using var fonts = FontSet.Load(_ => { });
-        var engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(fonts));
-        var surface = new Vector2(Letterbox.DefaultDesignWidth, Letterbox.DefaultDesignHeight);
-        Widget(engine, "Back", Vector2.Zero, surface).Sprite = new Sprite("Back", 100, 100)
-            .FillRect(new Rect(0, 0, 100, 100), Paint.Vertical(Color.Blue, Color.Black, new Rect(0, 0, 100, 100)));
+        using var scene = new WindowScene(Backdrop());
+        var (window, fonts, engine) = (scene.Window, scene.Fonts, scene.Engine);
         var art = Widget(engine, "Art", Vector2.Zero, new Vector2(150, 200));
         art.Sprite = new Sprite("Art", 150, 200)
             .RoundedRect(new Rect(0, 0, 150, 200), 20, Paint.Vertical(Color.Red, Color.Green, new Rect(0, 0, 150, 200)))
@@ -81,6 +68,35 @@ public class DamageRedrawWindowTests
             var differing = Enumerable.Range(0, kept.Length).Count(i => Math.Abs(kept[i] - triangles[i]) > 1);
             var worst = Enumerable.Range(0, kept.Length).MaxBy(i => Math.Abs(kept[i] - triangles[i]));
             Assert.True(differing == 0, $"at {at} the kept picture differs from the art's triangles in {differing} channels of its pixels, most at {worst / 4 % Raylib.GetScreenWidth()},{worst / 4 / Raylib.GetScreenWidth()}: {kept[worst]} for {triangles[worst]}");
+        }
+    }
+
+    static Sprite Backdrop() =>
+        new Sprite("Back", 100, 100).FillRect(new Rect(0, 0, 100, 100), Paint.Vertical(Color.Blue, Color.Black, new Rect(0, 0, 100, 100)));
+
+    // A window on a display of its own, with the fonts and an engine whose design surface the backdrop covers.
+    sealed class WindowScene : IDisposable
+    {
+        readonly VirtualDisplay display = new();
+
+        public WindowScene(Sprite backdrop)
+        {
+            display.UseInThisProcess();
+            Window = GameWindow.Open("Inkbrawl", _ => { });
+            Fonts = FontSet.Load(_ => { });
+            Engine = new GameEngine(Inkbrawl.Engine.Platform.Headless(), new FontTextMeasurer(Fonts));
+            Widget(Engine, "Back", Vector2.Zero, new Vector2(Letterbox.DefaultDesignWidth, Letterbox.DefaultDesignHeight)).Sprite = backdrop;
+        }
+
+        public GameWindow Window { get; }
+        public FontSet Fonts { get; }
+        public GameEngine Engine { get; }
+
+        public void Dispose()
+        {
+            Fonts.Dispose();
+            Window.Dispose();
+            display.Dispose();
         }
     }
 

@@ -21,7 +21,7 @@ public static class WindowMeasurement
     public static void Run(string scene, int seconds, int blankWidth, int blankHeight, string? screenshot)
     {
         // As the game's own start does; the blank window gets it too, so both run on the same allocator settings.
-        NativeHeap.ShareArenas();
+        NativeHeap.Configure();
         var statistics = new FrameStatistics(TimeSpan.FromSeconds(seconds));
         FrameSummary summary;
         string size;

@@ -15,7 +15,7 @@ public static class DesktopApp
     /// <param name="script">Plays the game instead of the script the options ask for, as window tests do.</param>
     public static int Run(DesktopOptions options, Func<GameEngine, IFrameScript>? script = null)
     {
-        NativeHeap.ShareArenas();
+        NativeHeap.Configure();
         if (options.TourDirectory is null || options.DataDirectory is not null)
             return RunIn(Path.GetFullPath(options.DataDirectory ?? DataFolder.Default()), options, script);
         // The tour starts as a new player and spends what it is given: never in the player's own folder, whose stored

@@ -1,7 +1,7 @@
 using Inkbrawl.Bench.ServerLoad;
 using Inkbrawl.Server;
 
-// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --rounds 3 --database FILE|CONNECTION --standings 100000] [--metrics-cost]
+// dotnet run -c Release --project bench/ServerLoad [-- --clients 64 --seconds 10 --warmup 3 --first-warmup 15 --rounds 3 --database FILE|CONNECTION --standings 100000] [--metrics-cost]
 var metricsCost = args.Contains("--metrics-cost");
 var settings = LoadSettings.Parse([.. args.Where(arg => arg != "--metrics-cost")]);
 var database = settings.Database ?? Path.Combine(Path.GetTempPath(), $"inkbrawl-load-{Guid.NewGuid():N}", "load.db");
@@ -27,9 +27,10 @@ await using (var server = await GameServer.StartAsync(new GameServerOptions { Da
     // bare and mix alternate, so both see the same machine: other work on it moves both
     for (var round = 1; round <= settings.Rounds; round++)
     {
-        var bare = await LoadRun.RunAsync($"{round}: bare", settings, _ => Task.FromResult<ICallSource>(new BareCalls(http)));
+        var run = round == 1 ? settings with { WarmupSeconds = settings.FirstWarmupSeconds } : settings;
+        var bare = await LoadRun.RunAsync($"{round}: bare", run, _ => Task.FromResult<ICallSource>(new BareCalls(http)));
         Console.WriteLine(bare);
-        var mix = await LoadRun.RunAsync($"{round}: game mix", settings, async client => await MixCalls.LoginAsync(http, client));
+        var mix = await LoadRun.RunAsync($"{round}: game mix", run, async client => await MixCalls.LoginAsync(http, client));
         Console.WriteLine(mix);
         Console.WriteLine($"   mix / bare {mix.CallsPerSecond / bare.CallsPerSecond:P1}, machine load average {LoadAverage()}");
         ratios.Add(mix.CallsPerSecond / bare.CallsPerSecond);

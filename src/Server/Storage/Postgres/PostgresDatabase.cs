@@ -10,6 +10,8 @@ public sealed class PostgresDatabase : IGameDatabase
 {
     private const int Attempts = 8;
     private const long MigrationLockKey = 0x1B5E_F00D;
+    private const string MaxPoolSizeKey = "Maximum Pool Size";
+    private const int ConnectionsPerCore = 3;
     private const string DefaultIsolation = @"default_transaction_isolation=repeatable\ read";
     private readonly NpgsqlDataSource dataSource;
 
@@ -19,6 +21,11 @@ public sealed class PostgresDatabase : IGameDatabase
         // room for every statement the server sends, so none is dropped and prepared again
         if (builder.MaxAutoPrepare == 0)
             builder.MaxAutoPrepare = 128;
+        // Npgsql's default of 100 connections lets that many calls run in PostgreSQL at once, more than the cores
+        // that run them, so they only take turns there; a call waiting for a connection queues fairly in the pool
+        // instead. A size the connection string names is kept.
+        if (!builder.Keys.Cast<string>().Contains(MaxPoolSizeKey))
+            builder.MaxPoolSize = ConnectionsPerCore * Environment.ProcessorCount;
         // The server sets no session state (its locks end with their transaction), so a pooled connection needs no
         // reset statements run before its next use.
         builder.NoResetOnClose = true;

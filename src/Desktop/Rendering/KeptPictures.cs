@@ -81,8 +81,9 @@ public sealed class KeptPictures : IDisposable
         var pixels = PixelBox.Covering(command.Bounds, box);
         if (pixels.Width == 0 || pixels.Height == 0)
             return;
-        // From the design surface to the texture's pixels: what is drawn there depends on this alone.
-        var drawn = command.Placement * Matrix3x2.CreateScale(box.Scale) * Matrix3x2.CreateTranslation(box.OffsetX - pixels.X, box.OffsetY - pixels.Y);
+        // From the design surface to the texture's pixels; with the placement, all that what is drawn there depends on.
+        var toTexture = Matrix3x2.CreateScale(box.Scale) * Matrix3x2.CreateTranslation(box.OffsetX - pixels.X, box.OffsetY - pixels.Y);
+        var drawn = command.Placement * toTexture;
         if (kept.TryGetValue(command.Picture!, out var entry) && entry.Drawn == drawn && entry.Box.Width == pixels.Width && entry.Box.Height == pixels.Height)
         {
             entry.Box = pixels;
@@ -98,14 +99,14 @@ public sealed class KeptPictures : IDisposable
             kept[command.Picture!] = entry;
         }
         (entry.Box, entry.Drawn, entry.Seen) = (pixels, drawn, true);
-        Rasterise(command, entry, box, triangles);
+        Rasterise(command, entry, toTexture, triangles);
     }
 
-    void Rasterise(in DrawCommand command, Kept entry, Letterbox box, TriangleBuffer triangles)
+    void Rasterise(in DrawCommand command, Kept entry, Matrix3x2 toTexture, TriangleBuffer triangles)
     {
         scratch.Clear();
         scratch.PixelSize = 1f;
-        scratch.AddPicture(command, Matrix3x2.CreateScale(box.Scale) * Matrix3x2.CreateTranslation(box.OffsetX - entry.Box.X, box.OffsetY - entry.Box.Y));
+        scratch.AddPicture(command, toTexture);
         Raylib.BeginTextureMode(entry.Texture);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colours weighted by their coverage, coverage added up as drawing over the frame would.
